@@ -1,0 +1,9 @@
+namespace Thimblecup.Engine.Drawing.Painting;
+
+/// <summary>How a stroke turns a corner.</summary>
+public enum LineJoin
+{
+    Round,
+    Bevel,
+    Miter,
+}

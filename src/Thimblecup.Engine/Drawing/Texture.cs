@@ -1,0 +1,73 @@
+using Thimblecup.Engine.Mathematics;
+
+namespace Thimblecup.Engine.Drawing;
+
+public enum TextureFilter
+{
+    Bilinear,
+    Point,
+}
+
+/// <summary>
+/// A picture held as RGBA pixels in memory. The window backend uploads it to the GPU on first
+/// draw and again whenever <see cref="Version"/> changes, so game code only ever edits pixels.
+/// Row 0 is the top row.
+/// </summary>
+public class Texture
+{
+    private static int _nextId;
+
+    public Texture(int width, int height, string name = "")
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"Texture size must be positive, got {width}x{height}");
+        }
+
+        Id = Interlocked.Increment(ref _nextId);
+        Width = width;
+        Height = height;
+        Name = name;
+        Pixels = new Color32[width * height];
+    }
+
+    public Texture(int width, int height, Color32[] pixels, string name = "")
+        : this(width, height, name)
+    {
+        if (pixels.Length != width * height)
+        {
+            throw new ArgumentException($"Expected {width * height} pixels, got {pixels.Length}", nameof(pixels));
+        }
+
+        Pixels = pixels;
+    }
+
+    /// <summary>A process-unique handle the backend keys its GPU copy by.</summary>
+    public int Id { get; }
+
+    public string Name { get; set; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
+
+    /// <summary>Row-major pixels, top row first.</summary>
+    public Color32[] Pixels { get; }
+
+    /// <summary>Bumped by <see cref="MarkChanged"/>; the backend re-uploads when it differs from its copy.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Set when the texture is released; the backend frees its GPU copy.</summary>
+    public bool IsDisposed { get; private set; }
+
+    public Color32 GetPixel(int x, int y) => Pixels[y * Width + x];
+
+    public void SetPixel(int x, int y, Color32 c) => Pixels[y * Width + x] = c;
+
+    /// <summary>Call after editing <see cref="Pixels"/> so the GPU copy is refreshed.</summary>
+    public void MarkChanged() => Version++;
+
+    public void Dispose() => IsDisposed = true;
+}

@@ -1,0 +1,12 @@
+namespace Thimblecup.Engine.Inputs;
+
+public enum GamepadAxis
+{
+    LeftX,
+    LeftY,
+    RightX,
+    RightY,
+    LeftTrigger,
+    RightTrigger,
+    Count,
+}

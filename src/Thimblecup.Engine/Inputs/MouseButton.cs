@@ -1,0 +1,9 @@
+namespace Thimblecup.Engine.Inputs;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+    Count,
+}

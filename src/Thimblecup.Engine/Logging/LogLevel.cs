@@ -1,0 +1,9 @@
+namespace Thimblecup.Engine.Logging;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}
