@@ -54,7 +54,7 @@ public sealed class CrashChecker
             var problem = Check(new PreferenceStore(_dataDir), lastAcked, out var seen);
             if (warnings.Count > 0)
             {
-                problem ??= "load warned: " + string.Join(" | ", warnings);
+                problem = (problem == null ? "" : problem + "; ") + "load warned: " + string.Join(" | ", warnings);
             }
 
             if (problem != null)

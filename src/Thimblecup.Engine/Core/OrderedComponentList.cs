@@ -40,7 +40,7 @@ internal sealed class OrderedComponentList
             for (var i = 0; i < n; i++)
             {
                 var c = items[i];
-                if (c.IsLive && c.Started)
+                if (c.IsLive && c.Started && !c.IsDestroyed)
                 {
                     try
                     {

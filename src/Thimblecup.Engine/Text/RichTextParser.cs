@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using Thimblecup.Engine.Mathematics;
@@ -20,8 +21,8 @@ public static class RichTextParser
         Size,
     }
 
-    private static readonly System.Buffers.SearchValues<char> _hexDigits =
-        System.Buffers.SearchValues.Create("0123456789abcdefABCDEF");
+    private static readonly SearchValues<char> _hexDigits =
+        SearchValues.Create("0123456789abcdefABCDEF");
 
     private readonly record struct OpenTag(TagKind Kind, Color Color = default, float Value = 0f, bool Percent = false);
 
