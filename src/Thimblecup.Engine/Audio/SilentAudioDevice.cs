@@ -6,12 +6,12 @@ namespace Thimblecup.Engine.Audio;
 /// </summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
-    private readonly List<float>? _capture;
+    private readonly List<float> _capture = new();
 
     public SilentAudioDevice(int sampleRate = 48000, bool capture = false)
     {
         SampleRate = sampleRate;
-        _capture = capture ? new List<float>() : null;
+        Capturing = capture;
     }
 
     public bool IsReady => false;
@@ -21,12 +21,21 @@ public sealed class SilentAudioDevice : IAudioDevice
     /// <summary>Set by the host each step: the frames one step of real time covers.</summary>
     public int FramesWanted { get; set; }
 
-    /// <summary>Everything written so far (interleaved stereo), when capturing.</summary>
-    public IReadOnlyList<float> Captured => _capture ?? (IReadOnlyList<float>)Array.Empty<float>();
+    /// <summary>Whether written samples are kept in <see cref="Captured"/>; can be switched on mid-run.</summary>
+    public bool Capturing { get; set; }
+
+    /// <summary>Stereo frames written so far, captured or not.</summary>
+    public long FramesWritten { get; private set; }
+
+    /// <summary>Everything written while capturing (interleaved stereo).</summary>
+    public IReadOnlyList<float> Captured => _capture;
+
+    public void ClearCapture() => _capture.Clear();
 
     public void Write(ReadOnlySpan<float> interleavedStereo)
     {
-        if (_capture == null)
+        FramesWritten += interleavedStereo.Length / 2;
+        if (!Capturing)
         {
             return;
         }

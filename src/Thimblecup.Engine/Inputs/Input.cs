@@ -29,6 +29,8 @@ public static class Input
         _current.MouseWheel = 0;
         source.Poll(_current);
         _letterbox = letterbox;
+        InputSchemes.Update();
+        VirtualMouse.Update();
     }
 
     public static bool GetKey(Key key) => _current.Keys[(int)key];

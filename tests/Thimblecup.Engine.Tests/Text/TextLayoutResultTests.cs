@@ -15,7 +15,8 @@ public class TextLayoutResultTests
         var version = result.Version;
         var firstRun = result.Runs[0].Text;
 
-        Assert.False(result.Update("hello <b>" + "there</b>", _white, FixedMetrics.Instance));
+        // An equal string, not the same instance.
+        Assert.False(result.Update(new string("hello <b>there</b>".AsSpan()), _white, FixedMetrics.Instance));
         Assert.Equal(version, result.Version);
         Assert.Same(firstRun, result.Runs[0].Text);
 

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Thimblecup.Engine.Drawing.Painting;
 
@@ -59,17 +61,43 @@ internal static class BoxBlur
             return;
         }
 
-        var line = new float[Math.Max(width, height)];
         var inv = 1f / (2 * radius + 1);
+        var line = ArrayPool<float>.Shared.Rent(width);
         for (var y = 0; y < height; y++)
         {
-            Pass(data, y * width, 1, width, radius, inv, line);
+            HorizontalPass(data.AsSpan(y * width, width), radius, inv, line);
         }
 
-        for (var x = 0; x < width; x++)
+        ArrayPool<float>.Shared.Return(line);
+
+        // Columns are blurred a whole row at a time so memory is walked in order and SIMD applies.
+        var source = ArrayPool<float>.Shared.Rent(data.Length);
+        var sum = ArrayPool<float>.Shared.Rent(width);
+        Array.Copy(data, source, data.Length);
+        var sumRow = sum.AsSpan(0, width);
+        sumRow.Clear();
+        for (var k = 0; k < Math.Min(radius, height); k++)
         {
-            Pass(data, x, width, height, radius, inv, line);
+            AddRow(sumRow, source.AsSpan(k * width, width), 1f);
         }
+
+        for (var y = 0; y < height; y++)
+        {
+            if (y + radius < height)
+            {
+                AddRow(sumRow, source.AsSpan((y + radius) * width, width), 1f);
+            }
+
+            if (y - radius - 1 >= 0)
+            {
+                AddRow(sumRow, source.AsSpan((y - radius - 1) * width, width), -1f);
+            }
+
+            ScaleRow(sumRow, inv, data.AsSpan(y * width, width));
+        }
+
+        ArrayPool<float>.Shared.Return(sum);
+        ArrayPool<float>.Shared.Return(source);
     }
 
     public static void Box(Vector4[] data, int width, int height, int radius)
@@ -79,26 +107,49 @@ internal static class BoxBlur
             return;
         }
 
-        var line = new Vector4[Math.Max(width, height)];
         var inv = 1f / (2 * radius + 1);
+        var line = new Vector4[width];
         for (var y = 0; y < height; y++)
         {
-            Pass(data, y * width, 1, width, radius, inv, line);
+            HorizontalPass(data.AsSpan(y * width, width), radius, inv, line);
         }
 
-        for (var x = 0; x < width; x++)
+        var source = (Vector4[])data.Clone();
+        var sum = new Vector4[width];
+        for (var k = 0; k < Math.Min(radius, height); k++)
         {
-            Pass(data, x, width, height, radius, inv, line);
+            for (var x = 0; x < width; x++)
+            {
+                sum[x] += source[k * width + x];
+            }
+        }
+
+        for (var y = 0; y < height; y++)
+        {
+            var add = (y + radius) * width;
+            var remove = (y - radius - 1) * width;
+            var row = y * width;
+            for (var x = 0; x < width; x++)
+            {
+                if (y + radius < height)
+                {
+                    sum[x] += source[add + x];
+                }
+
+                if (remove >= 0)
+                {
+                    sum[x] -= source[remove + x];
+                }
+
+                data[row + x] = Vector4.Max(Vector4.Zero, sum[x] * inv);
+            }
         }
     }
 
-    private static void Pass(float[] data, int start, int stride, int count, int radius, float inv, float[] line)
+    private static void HorizontalPass(Span<float> row, int radius, float inv, float[] line)
     {
-        for (var i = 0; i < count; i++)
-        {
-            line[i] = data[start + i * stride];
-        }
-
+        var count = row.Length;
+        row.CopyTo(line);
         var sum = 0f;
         for (var i = 0; i < Math.Min(radius, count); i++)
         {
@@ -107,29 +158,24 @@ internal static class BoxBlur
 
         for (var i = 0; i < count; i++)
         {
-            var add = i + radius;
-            if (add < count)
+            if (i + radius < count)
             {
-                sum += line[add];
+                sum += line[i + radius];
             }
 
-            var remove = i - radius - 1;
-            if (remove >= 0)
+            if (i - radius - 1 >= 0)
             {
-                sum -= line[remove];
+                sum -= line[i - radius - 1];
             }
 
-            data[start + i * stride] = MathF.Max(0f, sum * inv);
+            row[i] = sum > 0f ? sum * inv : 0f;
         }
     }
 
-    private static void Pass(Vector4[] data, int start, int stride, int count, int radius, float inv, Vector4[] line)
+    private static void HorizontalPass(Span<Vector4> row, int radius, float inv, Vector4[] line)
     {
-        for (var i = 0; i < count; i++)
-        {
-            line[i] = data[start + i * stride];
-        }
-
+        var count = row.Length;
+        row.CopyTo(line);
         var sum = Vector4.Zero;
         for (var i = 0; i < Math.Min(radius, count); i++)
         {
@@ -138,19 +184,61 @@ internal static class BoxBlur
 
         for (var i = 0; i < count; i++)
         {
-            var add = i + radius;
-            if (add < count)
+            if (i + radius < count)
             {
-                sum += line[add];
+                sum += line[i + radius];
             }
 
-            var remove = i - radius - 1;
-            if (remove >= 0)
+            if (i - radius - 1 >= 0)
             {
-                sum -= line[remove];
+                sum -= line[i - radius - 1];
             }
 
-            data[start + i * stride] = Vector4.Max(Vector4.Zero, sum * inv);
+            row[i] = Vector4.Max(Vector4.Zero, sum * inv);
+        }
+    }
+
+    private static void AddRow(Span<float> sum, ReadOnlySpan<float> row, float sign)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var vs = MemoryMarshal.Cast<float, Vector<float>>(sum);
+            var vr = MemoryMarshal.Cast<float, Vector<float>>(row);
+            var k = new Vector<float>(sign);
+            for (var j = 0; j < vs.Length; j++)
+            {
+                vs[j] += vr[j] * k;
+            }
+
+            i = vs.Length * Vector<float>.Count;
+        }
+
+        for (; i < sum.Length; i++)
+        {
+            sum[i] += row[i] * sign;
+        }
+    }
+
+    private static void ScaleRow(ReadOnlySpan<float> sum, float inv, Span<float> dest)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var vs = MemoryMarshal.Cast<float, Vector<float>>(sum);
+            var vd = MemoryMarshal.Cast<float, Vector<float>>(dest);
+            var k = new Vector<float>(inv);
+            for (var j = 0; j < vs.Length; j++)
+            {
+                vd[j] = Vector.Max(Vector<float>.Zero, vs[j] * k);
+            }
+
+            i = vs.Length * Vector<float>.Count;
+        }
+
+        for (; i < sum.Length; i++)
+        {
+            dest[i] = MathF.Max(0f, sum[i] * inv);
         }
     }
 }

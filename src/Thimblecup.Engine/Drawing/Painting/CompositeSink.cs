@@ -8,6 +8,8 @@ namespace Thimblecup.Engine.Drawing.Painting;
 /// </summary>
 internal sealed class CompositeSink : ICoverageSink
 {
+    private const float MIN_COVERAGE = 1f / 1024f;
+
     private readonly Vector4[] _buffer;
     private readonly int _width;
     private readonly Vector4[] _shade;
@@ -66,7 +68,8 @@ internal sealed class CompositeSink : ICoverageSink
     /// <summary>Source-over of a premultiplied colour at coverage <paramref name="c"/>.</summary>
     public static void Blend(ref Vector4 dst, Vector4 src, float c)
     {
-        if (c <= 0f)
+        // Below this a pixel cannot change by even a quarter step of 255; skipping also avoids denormals.
+        if (c < MIN_COVERAGE)
         {
             return;
         }

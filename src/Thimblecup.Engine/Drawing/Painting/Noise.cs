@@ -2,13 +2,17 @@ namespace Thimblecup.Engine.Drawing.Painting;
 
 /// <summary>
 /// Deterministic 2D value noise for surfaces: paper fibres, wood grain, mottled shells. The same inputs
-/// always give the same output on every machine, so painted art is reproducible from its seed.
+/// always give the same output on every machine, so painted art is reproducible from its seed. The lattice
+/// repeats every 256 units, far beyond any surface at the scales the painter uses.
 /// </summary>
 public static class Noise
 {
     // Each octave is turned a little so the lattice of the layers never lines up into visible rows.
     private const float OCTAVE_COS = 0.8775826f;
     private const float OCTAVE_SIN = 0.4794255f;
+
+    private static readonly byte[] _perm = BuildPermutation();
+    private static readonly float[] _values = BuildValues();
 
     /// <summary>A well-mixed value in [0, 1) for an integer lattice point.</summary>
     public static float Hash(int x, int y, int seed = 0)
@@ -27,14 +31,23 @@ public static class Noise
     {
         var fx = MathF.Floor(x);
         var fy = MathF.Floor(y);
-        var ix = (int)fx;
-        var iy = (int)fy;
-        var tx = Fade(x - fx);
-        var ty = Fade(y - fy);
-        var a = Hash(ix, iy, seed);
-        var b = Hash(ix + 1, iy, seed);
-        var c = Hash(ix, iy + 1, seed);
-        var d = Hash(ix + 1, iy + 1, seed);
+        var sh = (uint)seed * 0x9E3779B9u;
+        var ix = (int)fx + (int)(sh >> 24);
+        var iy = (int)fy + (int)((sh >> 16) & 0xFF);
+        var tx = x - fx;
+        var ty = y - fy;
+        tx = tx * tx * tx * (tx * (tx * 6f - 15f) + 10f);
+        ty = ty * ty * ty * (ty * (ty * 6f - 15f) + 10f);
+
+        var perm = _perm;
+        var values = _values;
+        var row0 = perm[ix & 255];
+        var row1 = perm[(ix + 1) & 255];
+        var yy = iy & 255;
+        var a = values[perm[row0 + yy]];
+        var b = values[perm[row1 + yy]];
+        var c = values[perm[row0 + yy + 1]];
+        var d = values[perm[row1 + yy + 1]];
         var top = a + (b - a) * tx;
         var bottom = c + (d - c) * tx;
         return top + (bottom - top) * ty;
@@ -63,5 +76,37 @@ public static class Noise
         return norm > 0f ? sum / norm : 0.5f;
     }
 
-    private static float Fade(float t) => t * t * t * (t * (t * 6f - 15f) + 10f);
+    private static byte[] BuildPermutation()
+    {
+        // Fisher-Yates with a fixed hash stream, doubled so lookups never wrap (indices reach 511).
+        var p = new byte[513];
+        for (var i = 0; i < 256; i++)
+        {
+            p[i] = (byte)i;
+        }
+
+        for (var i = 255; i > 0; i--)
+        {
+            var j = (int)(Hash(i, 0, 7919) * (i + 1));
+            (p[i], p[j]) = (p[j], p[i]);
+        }
+
+        for (var i = 256; i < p.Length; i++)
+        {
+            p[i] = p[i - 256];
+        }
+
+        return p;
+    }
+
+    private static float[] BuildValues()
+    {
+        var v = new float[256];
+        for (var i = 0; i < v.Length; i++)
+        {
+            v[i] = Hash(i, 1, 104729);
+        }
+
+        return v;
+    }
 }

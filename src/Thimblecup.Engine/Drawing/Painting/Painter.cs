@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Thimblecup.Engine.Mathematics;
 
 namespace Thimblecup.Engine.Drawing.Painting;
@@ -15,8 +16,12 @@ public sealed class Painter : IDisposable
     /// <summary>The dark brown-black of the hand-drawn outlines.</summary>
     public static readonly Color Ink = Color.Hex("#2b1d16");
 
-    // Curves bow at most this far (device pixels) from their flattened polylines.
-    private const float FLATTEN_TOLERANCE = 0.15f;
+    // Curves bow at most this far (device pixels) from their polylines; small, since chords always cut
+    // a little area off convex shapes.
+    private const float FLATTEN_TOLERANCE = 0.05f;
+
+    // Smooth, slow noise layers are sampled this many pixels apart and interpolated.
+    private const int COARSE_STEP = 4;
 
     private readonly Vector4[] _buffer;
     private readonly FlatPath _flat = new();
@@ -27,6 +32,12 @@ public sealed class Painter : IDisposable
     private readonly Stack<PainterState> _saved = new();
     private readonly PathBuilder _scratch = new();
     private readonly float[] _maskRow;
+
+    // The box of pixels changed since the last flush; only it is written back.
+    private int _dirtyX0;
+    private int _dirtyY0;
+    private int _dirtyX1;
+    private int _dirtyY1;
 
     /// <summary>A painter on a new transparent texture.</summary>
     public Painter(int width, int height, string name = "")
@@ -43,13 +54,18 @@ public sealed class Painter : IDisposable
         _buffer = new Vector4[Width * Height];
         _composite = new CompositeSink(_buffer, Width);
         _maskRow = new float[Width + 1];
+        var pixels = target.Pixels;
         if (keepPixels)
         {
-            var pixels = target.Pixels;
             for (var i = 0; i < pixels.Length; i++)
             {
                 _buffer[i] = Paint.Premultiply(pixels[i].ToColor());
             }
+        }
+        else if (MemoryMarshal.Cast<Color32, uint>(pixels.AsSpan()).ContainsAnyExcept(0u))
+        {
+            // Starting blank on a used texture: the first flush must overwrite all of it.
+            MarkDirty(0, 0, Width, Height);
         }
     }
 
@@ -107,7 +123,11 @@ public sealed class Painter : IDisposable
     public void Scale(float sx, float sy) => Transform = Matrix3x2.CreateScale(sx, sy) * Transform;
 
     /// <summary>Sets every pixel to <paramref name="color"/>, ignoring transform, clip and opacity.</summary>
-    public void Clear(Color color) => Array.Fill(_buffer, Paint.Premultiply(color));
+    public void Clear(Color color)
+    {
+        Array.Fill(_buffer, Paint.Premultiply(color));
+        MarkDirty(0, 0, Width, Height);
+    }
 
     public void Fill(PathBuilder path, Paint paint, FillRule rule = FillRule.NonZero)
     {
@@ -181,6 +201,7 @@ public sealed class Painter : IDisposable
             return;
         }
 
+        MarkDirty(x0, y0, x1, y1);
         for (var y = y0; y < y1; y++)
         {
             Array.Copy(mask.Values, (y - mask.Y) * mask.Width + (x0 - mask.X), _maskRow, x0, x1 - x0);
@@ -216,36 +237,8 @@ public sealed class Painter : IDisposable
     /// <paramref name="factor"/>(x, y). Alpha is kept, so only what is already there changes; the clip
     /// weakens the effect where it is partial.
     /// </summary>
-    public void ModulateBrightness(Rect region, Func<int, int, float> factor)
-    {
-        var (bx0, by0, bx1, by1) = DrawBox();
-        var x0 = Math.Max(bx0, (int)MathF.Floor(region.X));
-        var y0 = Math.Max(by0, (int)MathF.Floor(region.Y));
-        var x1 = Math.Min(bx1, (int)MathF.Ceiling(region.XMax));
-        var y1 = Math.Min(by1, (int)MathF.Ceiling(region.YMax));
-        var clip = Clip;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                ref var d = ref _buffer[y * Width + x];
-                if (d.W <= 0f)
-                {
-                    continue;
-                }
-
-                var weight = clip == null ? 1f : clip[x, y];
-                if (weight <= 0f)
-                {
-                    continue;
-                }
-
-                var f = 1f + (factor(x, y) - 1f) * weight;
-                var a = d.W;
-                d = new Vector4(Math.Clamp(d.X * f, 0f, a), Math.Clamp(d.Y * f, 0f, a), Math.Clamp(d.Z * f, 0f, a), a);
-            }
-        }
-    }
+    public void ModulateBrightness(Rect region, Func<int, int, float> factor) =>
+        ModulateLayered(region, 0, null, (x, y, _) => factor(x, y));
 
     /// <summary>Mottling, fibres and grain of paper over everything painted (inside the clip).</summary>
     public void ApplyPaperTexture(float strength = 0.1f, float scale = 1f, int seed = 1) =>
@@ -254,13 +247,16 @@ public sealed class Painter : IDisposable
     public void ApplyPaperTexture(Rect region, float strength = 0.1f, float scale = 1f, int seed = 1)
     {
         var inv = 1f / MathF.Max(scale, 1e-3f);
-        ModulateBrightness(region, (x, y) =>
-        {
-            var blotch = Noise.Fractal(x * 0.018f * inv, y * 0.018f * inv, 4, seed) - 0.5f;
-            var fibre = Noise.Fractal(x * 0.22f * inv, y * 0.05f * inv, 2, seed + 7) - 0.5f;
-            var grain = Noise.Hash(x, y, seed + 13) - 0.5f;
-            return 1f + strength * (1.3f * blotch + 0.6f * fibre + 0.35f * grain);
-        });
+        ModulateLayered(
+            region,
+            COARSE_STEP,
+            (x, y) => Noise.Fractal(x * 0.018f * inv, y * 0.018f * inv, 3, seed) - 0.5f,
+            (x, y, blotch) =>
+            {
+                var fibre = Noise.Value(x * 0.16f * inv, y * 0.08f * inv, seed + 7) - 0.5f;
+                var grain = Noise.Hash(x, y, seed + 13) - 0.5f;
+                return 1f + strength * (1.5f * blotch + 0.35f * fibre + 0.4f * grain);
+            });
     }
 
     /// <summary>Wood grain over everything painted (inside the clip); the grain runs along <paramref name="angle"/>.</summary>
@@ -271,19 +267,27 @@ public sealed class Painter : IDisposable
     {
         var inv = 1f / MathF.Max(scale, 1e-3f);
         var (sin, cos) = MathF.SinCos(angle);
-        ModulateBrightness(region, (x, y) =>
-        {
-            // u runs along the grain, v across it.
-            var u = (x * cos + y * sin) * inv;
-            var v = (-x * sin + y * cos) * inv;
-            var warp = Noise.Fractal(u * 0.006f, v * 0.03f, 3, seed);
-            var rings = v * 0.09f + warp * 7f;
-            var line = MathF.Abs(MathF.Sin(rings * MathF.PI));
-            var dark = 1f - line * line * line * line;
-            var fibre = Noise.Fractal(u * 0.012f, v * 0.45f, 2, seed + 3) - 0.5f;
-            var grain = Noise.Hash(x, y, seed + 11) - 0.5f;
-            return 1f - strength * (0.55f * dark - 0.8f * fibre - 0.2f * grain);
-        });
+        ModulateLayered(
+            region,
+            COARSE_STEP,
+            (x, y) =>
+            {
+                // u runs along the grain, v across it; the warp bends the growth rings.
+                var u = (x * cos + y * sin) * inv;
+                var v = (-x * sin + y * cos) * inv;
+                return v * 0.09f + Noise.Fractal(u * 0.006f, v * 0.03f, 3, seed) * 7f;
+            },
+            (x, y, rings) =>
+            {
+                var u = (x * cos + y * sin) * inv;
+                var v = (-x * sin + y * cos) * inv;
+                var line = MathF.Abs(MathF.Sin(rings * MathF.PI));
+                line *= line;
+                var dark = 1f - line * line;
+                var fibre = Noise.Value(u * 0.012f, v * 0.45f, seed + 3) - 0.5f;
+                var grain = Noise.Hash(x, y, seed + 11) - 0.5f;
+                return 1f - strength * (0.55f * dark - 0.8f * fibre - 0.2f * grain);
+            });
     }
 
     /// <summary>Draws a texture with its top-left at <paramref name="position"/> (user units), filtered bilinearly.</summary>
@@ -310,6 +314,7 @@ public sealed class Painter : IDisposable
         var x1 = Math.Min(bx1, (int)MathF.Ceiling(max.X) + 1);
         var y1 = Math.Min(by1, (int)MathF.Ceiling(max.Y) + 1);
         var alpha = opacity * Opacity;
+        MarkDirty(x0, y0, x1, y1);
         for (var y = y0; y < y1; y++)
         {
             for (var x = x0; x < x1; x++)
@@ -355,12 +360,17 @@ public sealed class Painter : IDisposable
     public void Flush()
     {
         var pixels = Target.Pixels;
-        for (var i = 0; i < _buffer.Length; i++)
+        for (var y = _dirtyY0; y < _dirtyY1; y++)
         {
-            pixels[i] = ToStraight(_buffer[i]);
+            var row = y * Width;
+            for (var x = _dirtyX0; x < _dirtyX1; x++)
+            {
+                pixels[row + x] = ToStraight(_buffer[row + x]);
+            }
         }
 
-        TextureTools.BleedEdges(pixels, Width, Height);
+        TextureTools.BleedEdges(pixels, Width, Height, _dirtyX0 - 1, _dirtyY0 - 1, _dirtyX1 + 1, _dirtyY1 + 1);
+        _dirtyX0 = _dirtyY0 = _dirtyX1 = _dirtyY1 = 0;
         Target.MarkChanged();
     }
 
@@ -370,22 +380,25 @@ public sealed class Painter : IDisposable
         return Target;
     }
 
+    /// <summary>Flushes, so a <c>using</c> block leaves the texture written.</summary>
     public void Dispose() => Flush();
 
     internal static Color32 ToStraight(Vector4 v)
     {
-        var a = Math.Clamp(v.W, 0f, 1f);
-        var ab = (byte)(a * 255f + 0.5f);
-        if (ab == 0)
+        var a = v.W;
+        if (!(a >= 0.5f / 255f))
         {
             return Color32.Transparent;
         }
 
-        var inv = 1f / a;
-        return new Color32(ToByte(v.X * inv), ToByte(v.Y * inv), ToByte(v.Z * inv), ab);
-    }
+        if (a > 1f)
+        {
+            a = 1f;
+        }
 
-    private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+        var s = Vector4.Clamp(v * (255f / a), Vector4.Zero, new Vector4(255f)) + new Vector4(0.5f);
+        return new Color32((byte)s.X, (byte)s.Y, (byte)s.Z, (byte)(a * 255f + 0.5f));
+    }
 
     private static Vector4 SampleBilinear(Texture source, Vector2 u)
     {
@@ -411,6 +424,96 @@ public sealed class Painter : IDisposable
         var a = p.A * (1f / 255f);
         var k = a * (1f / 255f);
         return new Vector4(p.R * k, p.G * k, p.B * k, a);
+    }
+
+    /// <summary>
+    /// Brightness modulation with an optional slow layer: <paramref name="coarse"/> is sampled every
+    /// <paramref name="step"/> pixels and interpolated, then <paramref name="factor"/> gets it per pixel.
+    /// </summary>
+    private void ModulateLayered(Rect region, int step, Func<int, int, float>? coarse, Func<int, int, float, float> factor)
+    {
+        var (bx0, by0, bx1, by1) = DrawBox();
+        var x0 = Math.Max(bx0, (int)MathF.Floor(region.X));
+        var y0 = Math.Max(by0, (int)MathF.Floor(region.Y));
+        var x1 = Math.Min(bx1, (int)MathF.Ceiling(region.XMax));
+        var y1 = Math.Min(by1, (int)MathF.Ceiling(region.YMax));
+        if (x1 <= x0 || y1 <= y0)
+        {
+            return;
+        }
+
+        float[]? grid = null;
+        var gridWidth = 0;
+        if (coarse != null)
+        {
+            gridWidth = (x1 - x0) / step + 2;
+            var gridHeight = (y1 - y0) / step + 2;
+            grid = new float[gridWidth * gridHeight];
+            for (var j = 0; j < gridHeight; j++)
+            {
+                for (var i = 0; i < gridWidth; i++)
+                {
+                    grid[j * gridWidth + i] = coarse(x0 + i * step, y0 + j * step);
+                }
+            }
+        }
+
+        var clip = Clip;
+        var invStep = step > 0 ? 1f / step : 0f;
+        MarkDirty(x0, y0, x1, y1);
+        for (var y = y0; y < y1; y++)
+        {
+            var gy = (y - y0) / Math.Max(step, 1);
+            var ty = ((y - y0) - gy * step) * invStep;
+            for (var x = x0; x < x1; x++)
+            {
+                ref var d = ref _buffer[y * Width + x];
+                if (d.W <= 0f)
+                {
+                    continue;
+                }
+
+                var weight = clip == null ? 1f : clip[x, y];
+                if (weight <= 0f)
+                {
+                    continue;
+                }
+
+                var slow = 0f;
+                if (grid != null)
+                {
+                    var gx = (x - x0) / step;
+                    var tx = ((x - x0) - gx * step) * invStep;
+                    var g = gy * gridWidth + gx;
+                    var top = grid[g] + (grid[g + 1] - grid[g]) * tx;
+                    var bottom = grid[g + gridWidth] + (grid[g + gridWidth + 1] - grid[g + gridWidth]) * tx;
+                    slow = top + (bottom - top) * ty;
+                }
+
+                var f = 1f + (factor(x, y, slow) - 1f) * weight;
+                var a = d.W;
+                d = new Vector4(Math.Clamp(d.X * f, 0f, a), Math.Clamp(d.Y * f, 0f, a), Math.Clamp(d.Z * f, 0f, a), a);
+            }
+        }
+    }
+
+    private void MarkDirty(int x0, int y0, int x1, int y1)
+    {
+        if (x1 <= x0 || y1 <= y0)
+        {
+            return;
+        }
+
+        if (_dirtyX1 <= _dirtyX0 || _dirtyY1 <= _dirtyY0)
+        {
+            (_dirtyX0, _dirtyY0, _dirtyX1, _dirtyY1) = (x0, y0, x1, y1);
+            return;
+        }
+
+        _dirtyX0 = Math.Min(_dirtyX0, x0);
+        _dirtyY0 = Math.Min(_dirtyY0, y0);
+        _dirtyX1 = Math.Max(_dirtyX1, x1);
+        _dirtyY1 = Math.Max(_dirtyY1, y1);
     }
 
     private float TransformScale()
@@ -453,6 +556,8 @@ public sealed class Painter : IDisposable
         }
 
         var (x0, y0, x1, y1) = DrawBox();
+        var (ex0, ey0, ex1, ey1) = _raster.Bounds;
+        MarkDirty(Math.Max(x0, ex0), Math.Max(y0, ey0), Math.Min(x1, ex1), Math.Min(y1, ey1));
         _raster.Render(rule, x0, y0, x1, y1, _composite);
     }
 

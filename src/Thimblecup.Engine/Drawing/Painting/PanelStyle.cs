@@ -20,6 +20,6 @@ public sealed record PanelStyle(
     public static PanelStyle Paper => new(Color.Hex("#f6ecd4"), Color.Hex("#6b4a2f"));
 
     public static PanelStyle Wood => new(
-        Color.Hex("#b77a45"), Color.Hex("#4a2c17"), Radius: 14f, BorderWidth: 3f, Surface: PanelSurface.Wood,
-        SurfaceStrength: 0.28f, Shade: 0.14f, Shadow: 4f);
+        Color.Hex("#d69d5f"), Color.Hex("#4a2c17"), Radius: 14f, BorderWidth: 3f, Surface: PanelSurface.Wood,
+        SurfaceStrength: 0.3f, Shade: 0.24f, Shadow: 4f);
 }

@@ -24,14 +24,22 @@ internal sealed class Rasterizer
     private float[] _cover = Array.Empty<float>();
     private float[] _delta = Array.Empty<float>();
     private float[] _row = Array.Empty<float>();
+    private float _minX;
+    private float _maxX;
     private float _minY;
     private float _maxY;
 
     public int EdgeCount => _edgeCount;
 
+    /// <summary>The pixel box around every edge added (empty when there are none).</summary>
+    public (int X0, int Y0, int X1, int Y1) Bounds =>
+        _edgeCount == 0 ? (0, 0, 0, 0) : ((int)MathF.Floor(_minX), (int)MathF.Floor(_minY), (int)MathF.Ceiling(_maxX) + 1, (int)MathF.Ceiling(_maxY));
+
     public void Clear()
     {
         _edgeCount = 0;
+        _minX = float.MaxValue;
+        _maxX = float.MinValue;
         _minY = float.MaxValue;
         _maxY = float.MinValue;
     }
@@ -92,6 +100,8 @@ internal sealed class Rasterizer
         };
         _keys[_edgeCount] = a.Y;
         _edgeCount++;
+        _minX = MathF.Min(_minX, MathF.Min(a.X, b.X));
+        _maxX = MathF.Max(_maxX, MathF.Max(a.X, b.X));
         _minY = MathF.Min(_minY, a.Y);
         _maxY = MathF.Max(_maxY, b.Y);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Thimblecup.Engine.Mathematics;
 
 namespace Thimblecup.Engine.Drawing.Painting;
@@ -71,41 +72,50 @@ public static class TextureTools
         texture.MarkChanged();
     }
 
-    internal static void BleedEdges(Color32[] pixels, int width, int height)
+    internal static void BleedEdges(Color32[] pixels, int width, int height) =>
+        BleedEdges(pixels, width, height, 0, 0, width, height);
+
+    /// <summary>Bleeds the transparent pixels of the box [x0, x1) x [y0, y1); neighbours are read anywhere.</summary>
+    internal static void BleedEdges(Color32[] pixels, int width, int height, int x0, int y0, int x1, int y1)
     {
-        for (var y = 0; y < height; y++)
+        x0 = Math.Max(0, x0);
+        y0 = Math.Max(0, y0);
+        x1 = Math.Min(width, x1);
+        y1 = Math.Min(height, y1);
+        if (x1 <= x0 || y1 <= y0)
         {
-            for (var x = 0; x < width; x++)
+            return;
+        }
+
+        // Alpha sits in the top byte of each pixel read as a little-endian word.
+        var words = MemoryMarshal.Cast<Color32, uint>(pixels.AsSpan());
+        // near[x + 1] says whether column x has a visible pixel in this row or the two beside it.
+        var near = new bool[width + 2];
+        for (var y = y0; y < y1; y++)
+        {
+            var up = Math.Max(0, y - 1) * width;
+            var mid = y * width;
+            var down = Math.Min(height - 1, y + 1) * width;
+            var cx0 = Math.Max(0, x0 - 1);
+            var cx1 = Math.Min(width, x1 + 1);
+            for (var x = cx0; x < cx1; x++)
             {
-                var i = y * width + x;
-                if (pixels[i].A != 0)
+                near[x + 1] = ((words[up + x] | words[mid + x] | words[down + x]) & 0xFF000000u) != 0;
+            }
+
+            for (var x = x0; x < x1; x++)
+            {
+                if ((words[mid + x] & 0xFF000000u) != 0 || !(near[x] | near[x + 1] | near[x + 2]))
                 {
                     continue;
                 }
 
                 int r = 0, g = 0, b = 0, w = 0;
-                for (var dy = -1; dy <= 1; dy++)
+                for (var ny = Math.Max(0, y - 1); ny <= Math.Min(height - 1, y + 1); ny++)
                 {
-                    var ny = y + dy;
-                    if ((uint)ny >= (uint)height)
+                    for (var nx = Math.Max(0, x - 1); nx <= Math.Min(width - 1, x + 1); nx++)
                     {
-                        continue;
-                    }
-
-                    for (var dx = -1; dx <= 1; dx++)
-                    {
-                        var nx = x + dx;
-                        if ((uint)nx >= (uint)width)
-                        {
-                            continue;
-                        }
-
                         var n = pixels[ny * width + nx];
-                        if (n.A == 0)
-                        {
-                            continue;
-                        }
-
                         r += n.R * n.A;
                         g += n.G * n.A;
                         b += n.B * n.A;
@@ -115,7 +125,7 @@ public static class TextureTools
 
                 if (w > 0)
                 {
-                    pixels[i] = new Color32((byte)(r / w), (byte)(g / w), (byte)(b / w), 0);
+                    pixels[mid + x] = new Color32((byte)(r / w), (byte)(g / w), (byte)(b / w), 0);
                 }
             }
         }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Drawing.Painting;
 using Thimblecup.Engine.Mathematics;
 
@@ -29,7 +28,7 @@ public class PainterDemoTests
     {
         // Wooden table.
         p.FillRect(new Rect(0, 0, p.Width, p.Height), new LinearGradient(Vector2.Zero, new Vector2(0, p.Height),
-            Color.Hex("#a8703f"), Color.Hex("#8a5a31")));
+            Color.Hex("#96602f"), Color.Hex("#6e431f")));
         p.ApplyWoodGrain(0.3f, 1.5f, seed: 4);
 
         // Paper panel behind the beetle.
@@ -77,8 +76,8 @@ public class PainterDemoTests
         // Small beetle silhouette and cut-out, as undiscovered and hard-edged sprites.
         var small = Painter.MakeTexture(120, 120, q =>
         {
-            q.Translate(60, 62);
-            q.Scale(0.36f);
+            q.Translate(60, 64);
+            q.Scale(0.3f);
             DrawBeetle(q, 1f);
         });
         p.DrawTexture(TextureTools.Silhouette(small, Color.Hex("#3a2b22")), new Vector2(540, 480));

@@ -1,0 +1,222 @@
+using System.Diagnostics;
+using System.Globalization;
+using Thimblecup.Engine.Audio;
+using Thimblecup.Engine.Content;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Drawing.Painting;
+using Thimblecup.Engine.Hosting;
+using Thimblecup.Engine.Logging;
+using Thimblecup.Engine.Raylib;
+using Thimblecup.Engine.Storage;
+using Thimblecup.Engine.UI;
+
+namespace Thimblecup.Desktop;
+
+/// <summary>
+/// One run of the game from parsed options: the data folder and log, the random seed, the backend
+/// (window or headless), the scenes, the main loop, and the screenshot at the end.
+/// </summary>
+public sealed class Runner
+{
+    public const int EXIT_OK = 0;
+    public const int EXIT_FAILED = 1;
+    public const int EXIT_USAGE = 2;
+    public const string TITLE = "Thimblecup";
+
+    /// <summary>Frames left out of the timing figures: the first ones load the scene and fill caches.</summary>
+    private const int WARM_UP_FRAMES = 10;
+
+    private readonly Options _options;
+
+    public Runner(Options options) => _options = options;
+
+    public int Run()
+    {
+        if (!PrepareDataDir(out var dataDir, out var code))
+        {
+            return code;
+        }
+
+        Application.DataDir = dataDir;
+        Log.OpenFile(Path.Combine(dataDir, "log.txt"));
+        try
+        {
+            return RunGame();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game stopped on an unexpected error: {e}");
+            return EXIT_FAILED;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private int RunGame()
+    {
+        Log.Info($"{TITLE} starting; data folder {Application.DataDir}");
+        var seed = _options.Seed ?? unchecked((int)DateTime.UtcNow.Ticks ^ Environment.ProcessId);
+        GameRandom.Seed(seed);
+        Log.Info($"Random seed {seed.ToString(CultureInfo.InvariantCulture)}");
+
+        GameSetup.Autoplay = _options.Autoplay;
+        GameSetup.RegisterScenes();
+        var scene = _options.Scene ?? GameSetup.DefaultScene;
+        if (!SceneManager.IsRegistered(scene))
+        {
+            var known = string.Join(", ", SceneManager.RegisteredNames.Order(StringComparer.Ordinal).Select(n => $"\"{n}\""));
+            return Usage($"unknown scene \"{scene}\" (known scenes: {known})");
+        }
+
+        if (!CreatePlatform(out var platform))
+        {
+            return EXIT_FAILED;
+        }
+
+        using var host = new GameHost(platform);
+        host.Open(new WindowSettings(TITLE, FullScreen: !_options.Windowed));
+        AudioSystem.Attach(host);
+        UIText.Metrics = platform.TextMetrics;
+
+        var load = SceneManager.LoadSceneAsync(scene);
+        var timing = RunLoop(host, load);
+        if (load.Error != null)
+        {
+            Log.Error($"Scene \"{scene}\" did not load: {load.Error}");
+            return EXIT_FAILED;
+        }
+
+        Log.Info(timing);
+        return _options.Screenshot != null && !WriteScreenshot(platform, _options.Screenshot) ? EXIT_FAILED : EXIT_OK;
+    }
+
+    /// <summary>Runs until the window closes, the game quits, or the frame limit; returns a line of timing figures.</summary>
+    private string RunLoop(GameHost host, SceneLoadOperation load)
+    {
+        var clock = new Stopwatch();
+        double total = 0, slowest = 0;
+        var timed = 0;
+        while (_options.Frames == null || host.FramesRun < _options.Frames)
+        {
+            clock.Restart();
+            var more = host.Step();
+            var ms = clock.Elapsed.TotalMilliseconds;
+            if (load.IsDone && load.Error != null)
+            {
+                break;
+            }
+
+            if (host.FramesRun > WARM_UP_FRAMES)
+            {
+                total += ms;
+                slowest = Math.Max(slowest, ms);
+                timed++;
+            }
+
+            if (!more)
+            {
+                break;
+            }
+        }
+
+        return timed == 0
+            ? $"Ran {host.FramesRun} frames"
+            : string.Create(CultureInfo.InvariantCulture,
+                $"Ran {host.FramesRun} frames; after {WARM_UP_FRAMES} warm-up frames: average {total / timed:0.00} ms per frame ({1000 * timed / total:0} fps), slowest {slowest:0.00} ms");
+    }
+
+    private bool CreatePlatform(out IPlatform platform)
+    {
+        if (_options.Headless)
+        {
+            platform = new HeadlessPlatform { KeepFrames = _options.Screenshot != null };
+            return true;
+        }
+
+        platform = null!;
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Fail("there is no display to open a window on (run under a desktop session or xvfb-run, or use --headless)");
+            return false;
+        }
+
+        string content;
+        try
+        {
+            content = ContentResources.FindContentRoot();
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            Fail(e.Message);
+            return false;
+        }
+
+        // Timed runs (--frames) go as fast as they can: they are smoke tests and benchmarks.
+        platform = new RaylibPlatform(content) { TargetFps = _options.Frames != null ? 0 : null };
+        return true;
+    }
+
+    private static bool WriteScreenshot(IPlatform platform, string path)
+    {
+        var frame = platform.CaptureFrame();
+        if (frame == null)
+        {
+            Log.Error($"No frame was drawn, so no screenshot was written to {path}");
+            return false;
+        }
+
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir))
+            {
+                Directory.CreateDirectory(dir);
+            }
+
+            PngWriter.Write(frame, full);
+            Log.Info($"Screenshot {frame.Width}x{frame.Height} written to {full}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"The screenshot could not be written to {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    private bool PrepareDataDir(out string dir, out int code)
+    {
+        code = EXIT_OK;
+        dir = _options.DataDir ?? PreferenceStore.DefaultDataDir();
+        try
+        {
+            dir = Path.GetFullPath(dir);
+            Directory.CreateDirectory(dir);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            var message = $"cannot use \"{dir}\" as the data folder: {e.Message}";
+            code = _options.DataDir != null ? Usage(message) : Fail(message);
+            return false;
+        }
+    }
+
+    /// <summary>A mistake on the command line: one line on stderr, exit code 2.</summary>
+    private static int Usage(string message)
+    {
+        Console.Error.WriteLine($"thimblecup: {message}");
+        return EXIT_USAGE;
+    }
+
+    /// <summary>A run that cannot start: logged (the console shows it on stderr too), exit code 1.</summary>
+    private static int Fail(string message)
+    {
+        Log.Error(message);
+        return EXIT_FAILED;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Thimblecup.Engine.Audio.Synthesis;
+
+public enum FilterMode
+{
+    LowPass,
+    HighPass,
+    BandPass,
+    Notch,
+}

@@ -1,0 +1,7 @@
+namespace Thimblecup.Engine.UI;
+
+/// <summary>Told when this object stops being the selected object.</summary>
+public interface IDeselectHandler : IEventSystemHandler
+{
+    void OnDeselect(BaseEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Thimblecup.Engine.UI;
+
+/// <summary>Marks the interfaces through which the event system talks to components.</summary>
+public interface IEventSystemHandler
+{
+}

@@ -1,0 +1,7 @@
+namespace Thimblecup.Engine.UI;
+
+/// <summary>Told when this object becomes the event system's selected object.</summary>
+public interface ISelectHandler : IEventSystemHandler
+{
+    void OnSelect(BaseEventData eventData);
+}

@@ -1,0 +1,537 @@
+using System.Numerics;
+using System.Text;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Inputs;
+using Thimblecup.Engine.Timing;
+using FontStyle = Thimblecup.Engine.Text.FontStyle;
+using TextAlignment = Thimblecup.Engine.Text.TextAlignment;
+
+namespace Thimblecup.Engine.UI;
+
+/// <summary>
+/// A one-line text box. Clicking (or submitting) starts an edit: the keyboard is captured (game actions
+/// see no keys), typed characters go in at the caret, which blinks on real time; Backspace, Delete, Left,
+/// Right (all repeating when held), Home and End edit and move. Enter ends the edit and raises
+/// <see cref="OnEndEdit"/>, as does selecting something else; Escape puts the text back as it was and ends
+/// without it. <see cref="OnValueChanged"/> is raised once per frame in which the text changed.
+/// The text label is drawn left-aligned, without tags, and scrolls sideways to keep the caret in view.
+/// </summary>
+[ExecutionOrder(-9000)]
+public class InputField : Selectable, ISubmitHandler
+{
+    private const double REPEAT_DELAY = 0.5;
+    private const double REPEAT_INTERVAL = 0.05;
+
+    private static readonly Key[] _repeatKeys = { Key.Backspace, Key.Delete, Key.Left, Key.Right };
+
+    private readonly StringBuilder _edit = new();
+    private string _text = "";
+    private string _original = "";
+    private int _caret;
+    private bool _focused;
+    private int _focusFrame = -1;
+    private double _blinkStart;
+    private Key _repeatKey = Key.None;
+    private double _repeatAt;
+    private float _scroll;
+    private Label? _textComponent;
+    private int _characterLimit;
+
+    /// <summary>The label that shows the text; it should sit in a masked text area that is its parent.</summary>
+    public Label? TextComponent
+    {
+        get => _textComponent;
+        set
+        {
+            _textComponent = value;
+            UpdateVisuals();
+        }
+    }
+
+    /// <summary>Shown while the text is empty.</summary>
+    public Graphic? Placeholder { get; set; }
+
+    /// <summary>The caret's graphic, placed in the text label's parent.</summary>
+    public Graphic? Caret { get; set; }
+
+    public float CaretWidth { get; set; } = 3f;
+
+    /// <summary>Caret blinks per second (each: shown, then hidden); 0 keeps it on.</summary>
+    public float CaretBlinkRate { get; set; } = 1f;
+
+    /// <summary>Most characters (code points) the text may hold; 0 for no limit.</summary>
+    public int CharacterLimit
+    {
+        get => _characterLimit;
+        set
+        {
+            _characterLimit = Math.Max(0, value);
+            SetText(_text, true);
+        }
+    }
+
+    /// <summary>Decides whether a typed code point is accepted (digits only, say); null accepts every printable one.</summary>
+    public Func<int, bool>? CharacterFilter { get; set; }
+
+    public UIEvent<string> OnValueChanged { get; } = new();
+
+    public UIEvent<string> OnEndEdit { get; } = new();
+
+    public bool IsFocused => _focused;
+
+    public string Text
+    {
+        get => _text;
+        set => SetText(value, true);
+    }
+
+    /// <summary>The caret as an index into <see cref="Text"/>, always between whole characters.</summary>
+    public int CaretPosition
+    {
+        get => _caret;
+        set
+        {
+            _caret = SnapToRune(_text, Math.Clamp(value, 0, _text.Length));
+            _blinkStart = Time.RealTime;
+            UpdateVisuals();
+        }
+    }
+
+    /// <summary>Whether the caret is drawn this frame.</summary>
+    public bool IsCaretVisible
+    {
+        get
+        {
+            if (!_focused)
+            {
+                return false;
+            }
+
+            if (CaretBlinkRate <= 0f)
+            {
+                return true;
+            }
+
+            var phase = (Time.RealTime - _blinkStart) * CaretBlinkRate;
+            return phase - Math.Floor(phase) < 0.5;
+        }
+    }
+
+    public void SetTextWithoutNotify(string value) => SetText(value, false);
+
+    /// <summary>Starts editing: captures the keyboard and puts the caret at the end.</summary>
+    public void ActivateInputField()
+    {
+        if (_focused || !IsActiveAndEnabled || !IsInteractable())
+        {
+            return;
+        }
+
+        _focused = true;
+        _focusFrame = Time.FrameCount;
+        _original = _text;
+        _caret = _text.Length;
+        _blinkStart = Time.RealTime;
+        _repeatKey = Key.None;
+        InputActions.CaptureKeyboard(this);
+        UpdateVisuals();
+    }
+
+    /// <summary>Stops editing; with <paramref name="commit"/> raises <see cref="OnEndEdit"/> with the text.</summary>
+    public void DeactivateInputField(bool commit = true)
+    {
+        if (!_focused)
+        {
+            return;
+        }
+
+        _focused = false;
+        InputActions.ReleaseKeyboard(this);
+        UpdateVisuals();
+        if (commit)
+        {
+            OnEndEdit.Invoke(_text);
+        }
+    }
+
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        base.OnPointerDown(eventData);
+        if (!IsInteractable())
+        {
+            return;
+        }
+
+        ActivateInputField();
+        if (_focused)
+        {
+            CaretPosition = CaretFromPoint(eventData.Position);
+        }
+    }
+
+    public virtual void OnSubmit(BaseEventData eventData)
+    {
+        if (!IsActiveAndEnabled || !IsInteractable())
+        {
+            return;
+        }
+
+        // Submit starts an edit; while editing (a pad's south button) it ends one.
+        if (_focused)
+        {
+            DeactivateInputField(true);
+        }
+        else
+        {
+            ActivateInputField();
+        }
+
+        eventData.Use();
+    }
+
+    public override void OnDeselect(BaseEventData eventData)
+    {
+        base.OnDeselect(eventData);
+        DeactivateInputField(true);
+    }
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        UpdateVisuals();
+    }
+
+    protected internal override void OnDisable()
+    {
+        // A screen closing mid-edit keeps the text and hands the keyboard back, quietly.
+        DeactivateInputField(false);
+        base.OnDisable();
+    }
+
+    protected internal override void Update()
+    {
+        base.Update();
+        if (_focused && !IsInteractable())
+        {
+            DeactivateInputField(true);
+        }
+
+        if (!_focused || _focusFrame == Time.FrameCount)
+        {
+            // The key or click that started the edit does not also type.
+            UpdateVisuals();
+            return;
+        }
+
+        InputActions.CaptureKeyboard(this);
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            SetText(_original, true);
+            DeactivateInputField(false);
+            return;
+        }
+
+        var before = _text;
+        _edit.Clear().Append(_text);
+        foreach (var cp in Input.TypedChars)
+        {
+            Insert(cp);
+        }
+
+        EditKeys();
+        var enter = Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter);
+        if (!string.Equals(_edit.ToString(), before, StringComparison.Ordinal))
+        {
+            _text = _edit.ToString();
+            _blinkStart = Time.RealTime;
+            OnValueChanged.Invoke(_text);
+        }
+
+        if (enter)
+        {
+            DeactivateInputField(true);
+            return;
+        }
+
+        UpdateVisuals();
+    }
+
+    private void Insert(int cp)
+    {
+        if (cp < 0x20 || cp == 0x7F || (cp >= 0x80 && cp < 0xA0) || !System.Text.Rune.IsValid(cp))
+        {
+            return;
+        }
+
+        if (CharacterFilter != null && !CharacterFilter(cp))
+        {
+            return;
+        }
+
+        if (_characterLimit > 0 && RuneCount(_edit.ToString()) >= _characterLimit)
+        {
+            return;
+        }
+
+        var s = char.ConvertFromUtf32(cp);
+        _edit.Insert(_caret, s);
+        _caret += s.Length;
+    }
+
+    private void EditKeys()
+    {
+        var now = Time.RealTime;
+        foreach (var key in _repeatKeys)
+        {
+            if (!Fires(key, now))
+            {
+                continue;
+            }
+
+            var text = _edit.ToString();
+            switch (key)
+            {
+                case Key.Backspace when _caret > 0:
+                {
+                    var start = PreviousRune(text, _caret);
+                    _edit.Remove(start, _caret - start);
+                    _caret = start;
+                    break;
+                }
+
+                case Key.Delete when _caret < text.Length:
+                    _edit.Remove(_caret, NextRune(text, _caret) - _caret);
+                    break;
+                case Key.Left:
+                    _caret = PreviousRune(text, _caret);
+                    break;
+                case Key.Right:
+                    _caret = NextRune(text, _caret);
+                    break;
+            }
+
+            _blinkStart = now;
+        }
+
+        if (Input.GetKeyDown(Key.Home))
+        {
+            _caret = 0;
+            _blinkStart = now;
+        }
+
+        if (Input.GetKeyDown(Key.End))
+        {
+            _caret = _edit.Length;
+            _blinkStart = now;
+        }
+    }
+
+    /// <summary>True on the press of <paramref name="key"/>, then repeatedly while it stays held.</summary>
+    private bool Fires(Key key, double now)
+    {
+        if (Input.GetKeyDown(key))
+        {
+            _repeatKey = key;
+            _repeatAt = now + REPEAT_DELAY;
+            return true;
+        }
+
+        if (_repeatKey == key && Input.GetKey(key) && now >= _repeatAt - 1e-6)
+        {
+            _repeatAt = now + REPEAT_INTERVAL;
+            return true;
+        }
+
+        return false;
+    }
+
+    private void SetText(string? value, bool notify)
+    {
+        var v = value ?? "";
+        if (_characterLimit > 0 && RuneCount(v) > _characterLimit)
+        {
+            v = TakeRunes(v, _characterLimit);
+        }
+
+        if (string.Equals(v, _text, StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        _text = v;
+        _caret = SnapToRune(_text, Math.Min(_caret, _text.Length));
+        UpdateVisuals();
+        if (notify)
+        {
+            OnValueChanged.Invoke(_text);
+        }
+    }
+
+    private void UpdateVisuals()
+    {
+        if (Placeholder != null)
+        {
+            Placeholder.Enabled = _text.Length == 0;
+        }
+
+        var label = _textComponent;
+        if (label == null)
+        {
+            if (Caret != null)
+            {
+                Caret.Enabled = false;
+            }
+
+            return;
+        }
+
+        label.RichText = false;
+        label.WordWrap = false;
+        label.Alignment = TextAlignment.Left;
+        label.VerticalAlignment = VerticalAlignment.Middle;
+        label.Text = _text;
+        var lr = label.RectTransform;
+        var area = lr.Parent as RectTransform ?? lr;
+        var width = area.Rect.Width;
+        var caretX = MeasurePrefix(_caret);
+        var full = MeasurePrefix(_text.Length);
+        if (!_focused)
+        {
+            _scroll = 0f;
+        }
+        else
+        {
+            var room = MathF.Max(0f, width - CaretWidth);
+            if (caretX - _scroll > room)
+            {
+                _scroll = caretX - room;
+            }
+
+            if (caretX - _scroll < 0f)
+            {
+                _scroll = caretX;
+            }
+
+            _scroll = Math.Clamp(_scroll, 0f, MathF.Max(0f, full - room));
+        }
+
+        if (lr != area)
+        {
+            lr.AnchorMin = Vector2.Zero;
+            lr.AnchorMax = Vector2.One;
+            lr.Pivot = new Vector2(0.5f, 0.5f);
+            lr.SizeDelta = Vector2.Zero;
+            lr.AnchoredPosition = new Vector2(-_scroll, 0f);
+        }
+
+        if (Caret == null)
+        {
+            return;
+        }
+
+        var visible = IsCaretVisible;
+        Caret.Enabled = visible;
+        if (visible && Caret.Transform is RectTransform caretRect)
+        {
+            var lineHeight = UIText.Metrics.LineHeight(label.ResolvedFontSize);
+            caretRect.Place(Vector2.Zero, new Vector2(caretX - _scroll, (area.Rect.Height - lineHeight) / 2f), new Vector2(CaretWidth, lineHeight), Vector2.Zero);
+        }
+    }
+
+    /// <summary>The caret index nearest to a reference-space point.</summary>
+    private int CaretFromPoint(Vector2 referencePoint)
+    {
+        if (_textComponent == null)
+        {
+            return _text.Length;
+        }
+
+        var area = _textComponent.RectTransform.Parent as RectTransform ?? _textComponent.RectTransform;
+        var x = UIHitTest.ScreenToLocal(area, referencePoint).X - area.Rect.X + _scroll;
+        var best = 0;
+        var bestDistance = MathF.Abs(x);
+        var at = 0f;
+        var i = 0;
+        var size = _textComponent.ResolvedFontSize;
+        while (i < _text.Length)
+        {
+            System.Text.Rune.DecodeFromUtf16(_text.AsSpan(i), out var rune, out var n);
+            at += UIText.Metrics.Advance(rune.Value, FontStyle.Regular, size);
+            i += n;
+            var d = MathF.Abs(x - at);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    private float MeasurePrefix(int end)
+    {
+        if (_textComponent == null)
+        {
+            return 0f;
+        }
+
+        var size = _textComponent.ResolvedFontSize;
+        var w = 0f;
+        var i = 0;
+        while (i < end && i < _text.Length)
+        {
+            System.Text.Rune.DecodeFromUtf16(_text.AsSpan(i), out var rune, out var n);
+            w += UIText.Metrics.Advance(rune.Value, FontStyle.Regular, size);
+            i += n;
+        }
+
+        return w;
+    }
+
+    private static int RuneCount(string s)
+    {
+        var n = 0;
+        foreach (var _ in s.EnumerateRunes())
+        {
+            n++;
+        }
+
+        return n;
+    }
+
+    private static string TakeRunes(string s, int count)
+    {
+        var i = 0;
+        for (var k = 0; k < count && i < s.Length; k++)
+        {
+            i = NextRune(s, i);
+        }
+
+        return s[..i];
+    }
+
+    private static int PreviousRune(string s, int i)
+    {
+        if (i <= 0)
+        {
+            return 0;
+        }
+
+        i--;
+        return i > 0 && char.IsLowSurrogate(s[i]) && char.IsHighSurrogate(s[i - 1]) ? i - 1 : i;
+    }
+
+    private static int NextRune(string s, int i)
+    {
+        if (i >= s.Length)
+        {
+            return s.Length;
+        }
+
+        return i + 1 < s.Length && char.IsHighSurrogate(s[i]) && char.IsLowSurrogate(s[i + 1]) ? i + 2 : i + 1;
+    }
+
+    private static int SnapToRune(string s, int i) =>
+        i > 0 && i < s.Length && char.IsLowSurrogate(s[i]) && char.IsHighSurrogate(s[i - 1]) ? i - 1 : i;
+}

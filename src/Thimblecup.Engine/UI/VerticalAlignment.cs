@@ -1,0 +1,8 @@
+namespace Thimblecup.Engine.UI;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,7 @@
+namespace Thimblecup.Audio;
+
+public enum EAudioMixer
+{
+    Music = 0,
+    Sounds = 1,
+}

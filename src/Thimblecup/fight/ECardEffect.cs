@@ -1,0 +1,36 @@
+namespace Thimblecup.Fight;
+
+/// <summary>What one entry of a card's effect list does. The numbers are part of the card format; never renumber.</summary>
+public enum ECardEffect
+{
+    None = 0,
+    Modifier = 1,
+    RandomBuff = 2,
+    ModifierSmallBugs = 3,
+    ModifierBeetles = 4,
+    Knockback = 5,
+    KnockbackRandom = 6,
+    KnockbackGrow = 7,
+    KnockbackLose = 8,
+    KnockbackDebuff = 9,
+    NOTHING1 = 10,
+    KnockbackSmallBugs = 11,
+    KnockbackBeetles = 12,
+    KnockbackX = 13,
+    AddWindBig = 14,
+    AddWindSmall = 15,
+    AddKnockbackBig = 16,
+    AddRandomCard = 17,
+    CopyEnergy = 18,
+    CopyLastCard = 19,
+    CopyModifiers = 20,
+    StealBuffs = 21,
+    RechargeTempModifiers = 22,
+    RemoveTempModifiers = 23,
+    RemoveDebuff = 24,
+    DiscardHand = 25,
+    EnergyGain = 26,
+    EnergyGainBees = 27,
+    RemoveOpponentsModifiers = 28,
+    WinPush = 29,
+}

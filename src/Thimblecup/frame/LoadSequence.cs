@@ -1,0 +1,35 @@
+using Thimblecup.Persistence;
+
+namespace Thimblecup.Frame;
+
+/// <summary>
+/// Loading the save into the managers, always in one order: the stored text first, then each
+/// manager's section. The main menu runs it every time; the game scenes only when the run began in them.
+/// </summary>
+public static class LoadSequence
+{
+    public static void Run()
+    {
+        SaveManager.LoadMainSave();
+        LoadSections();
+    }
+
+    /// <summary>Runs the sequence unless the save has already been loaded in this run.</summary>
+    public static void RunIfNotLoaded()
+    {
+        if (!SaveManager.IsSaveLoaded)
+        {
+            Run();
+        }
+    }
+
+    /// <summary>Every manager's LoadSave, in load order, from the record already in memory.</summary>
+    public static void LoadSections()
+    {
+        SettingsData.LoadSave();
+        PlayerData.LoadSave();
+
+        // Species registry, collection, tournament and tutorials, in that order.
+        CarriedSaveSections.LoadSave();
+    }
+}

@@ -1,0 +1,22 @@
+using Thimblecup.Engine.Core;
+
+namespace Thimblecup.Frame;
+
+/// <summary>The pause and normal-speed toggles of the fight screen.</summary>
+public sealed class SpeedButtonsController : Component
+{
+    internal IToggleView? _togglePause;
+    internal IToggleView? _toggleSpeed1;
+
+    /// <summary>Shows the chosen speed on the toggles without firing their handlers.</summary>
+    public void RefreshTogglesStatus()
+    {
+        var current = TimeManager.GetCurrentSpeedName();
+        _togglePause?.SetIsOnWithoutNotify(current == EGameSpeedName.Paused);
+        _toggleSpeed1?.SetIsOnWithoutNotify(current == EGameSpeedName.Normal);
+    }
+
+    public void OnSpeedButtonPauseClicked() => TimeManager.ChangeTimeSpeed(EGameSpeedName.Paused);
+
+    public void OnSpeedButtonNormalClicked() => TimeManager.ChangeTimeSpeed(EGameSpeedName.Normal);
+}

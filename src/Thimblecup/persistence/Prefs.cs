@@ -1,0 +1,36 @@
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Hosting;
+using Thimblecup.Engine.Storage;
+
+namespace Thimblecup.Persistence;
+
+/// <summary>
+/// The game's one preference store, which holds the save entries and the device options. Opened at
+/// start-up in the data folder, or on first use from <see cref="Application.DataDir"/>.
+/// </summary>
+public static class Prefs
+{
+    private static PreferenceStore? _store;
+
+    public static PreferenceStore Store => _store ?? Setup();
+
+    public static bool IsSetUp => _store != null;
+
+    /// <summary>Opens the store in <see cref="Application.DataDir"/>.</summary>
+    public static PreferenceStore Setup() => Setup(Application.DataDir);
+
+    public static PreferenceStore Setup(string dataDir)
+    {
+        if (string.IsNullOrEmpty(dataDir))
+        {
+            throw new InvalidOperationException("The preference store needs a data folder; set Application.DataDir first");
+        }
+
+        _store = new PreferenceStore(dataDir);
+        return _store;
+    }
+
+    /// <summary>Forgets the store; changes not yet flushed are dropped, as a crash would drop them.</summary>
+    [StaticStateReset]
+    internal static void Reset() => _store = null;
+}

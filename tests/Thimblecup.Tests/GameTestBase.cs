@@ -1,0 +1,68 @@
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Hosting;
+using Thimblecup.Engine.Logging;
+
+namespace Thimblecup.Tests;
+
+/// <summary>A clean run for each test: class-level state reset, an empty data folder, a headless host, and the log captured.</summary>
+public abstract class GameTestBase : IDisposable
+{
+    private readonly LogLevel _previousLevel;
+    private readonly bool _previousConsole;
+
+    protected GameTestBase()
+    {
+        StaticState.ResetAll();
+        DataDir = Path.Combine(Path.GetTempPath(), "thimblecup-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        Application.DataDir = DataDir;
+        Platform = new HeadlessPlatform();
+        Host = new GameHost(Platform) { DrawFrames = false };
+
+        _previousLevel = Log.MinimumLevel;
+        _previousConsole = Log.ConsoleEnabled;
+        Log.MinimumLevel = LogLevel.Debug;
+        Log.ConsoleEnabled = false;
+        Log.AddListener(Record);
+    }
+
+    protected string DataDir { get; }
+
+    protected HeadlessPlatform Platform { get; }
+
+    protected GameHost Host { get; }
+
+    protected List<(LogLevel Level, string Message)> Logged { get; } = new();
+
+    protected int CountLogged(LogLevel level, string containing) =>
+        Logged.Count(l => l.Level == level && l.Message.Contains(containing, StringComparison.Ordinal));
+
+    /// <summary>Starts over as a relaunch would: fresh class-level state, same data folder.</summary>
+    protected void Restart()
+    {
+        StaticState.ResetAll();
+        Application.DataDir = DataDir;
+    }
+
+    private void Record(LogLevel level, string message) => Logged.Add((level, message));
+
+    public virtual void Dispose()
+    {
+        Log.RemoveListener(Record);
+        Log.MinimumLevel = _previousLevel;
+        Log.ConsoleEnabled = _previousConsole;
+        Host.Dispose();
+        StaticState.ResetAll();
+        Application.DataDir = "";
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+
+        GC.SuppressFinalize(this);
+    }
+}
