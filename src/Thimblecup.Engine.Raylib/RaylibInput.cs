@@ -1,6 +1,8 @@
+using Raylib_cs;
 using Thimblecup.Engine.Inputs;
 using EngineAxis = Thimblecup.Engine.Inputs.GamepadAxis;
 using EngineButton = Thimblecup.Engine.Inputs.GamepadButton;
+using MouseButton = Thimblecup.Engine.Inputs.MouseButton;
 using RaylibAxis = Raylib_cs.GamepadAxis;
 using RL = Raylib_cs.Raylib;
 
@@ -12,11 +14,34 @@ namespace Thimblecup.Engine.Raylib;
 /// </summary>
 internal sealed class RaylibInput : IInputSource
 {
+    private const int RAYLIB_KEY_CODES = 512;
+
     private readonly bool[] _wasConnected = new bool[InputSnapshot.MAX_GAMEPADS];
+    private readonly bool[] _pressed = new bool[RAYLIB_KEY_CODES];
     private readonly string[] _names = Enumerable.Repeat("", InputSnapshot.MAX_GAMEPADS).ToArray();
 
     /// <summary>While set, Enter reads as up (it was half of the Alt+Enter full-screen shortcut).</summary>
     public bool HoldBackEnter { get; set; }
+
+    /// <summary>
+    /// Collects the keys pressed since the last frame. A tap shorter than a frame is down and up again
+    /// before the frame reads the keyboard; Raylib's queue of presses still has it, so such a key reads
+    /// as down for one frame instead of being lost.
+    /// </summary>
+    public void BeginFrame()
+    {
+        Array.Clear(_pressed);
+        for (var k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+        {
+            if (k > 0 && k < RAYLIB_KEY_CODES)
+            {
+                _pressed[k] = true;
+            }
+        }
+    }
+
+    /// <summary>Pressed since the last frame, however briefly.</summary>
+    public bool WasPressed(KeyboardKey key) => _pressed[(int)key] || RL.IsKeyPressed(key);
 
     public void Poll(InputSnapshot snapshot)
     {
@@ -24,7 +49,7 @@ internal sealed class RaylibInput : IInputSource
         var map = KeyMap.Keys;
         for (var k = 1; k < keys.Length; k++)
         {
-            keys[k] = RL.IsKeyDown(map[k]);
+            keys[k] = RL.IsKeyDown(map[k]) || _pressed[(int)map[k]];
         }
 
         if (HoldBackEnter)

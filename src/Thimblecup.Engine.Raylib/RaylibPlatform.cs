@@ -108,8 +108,9 @@ public sealed unsafe class RaylibPlatform : IPlatform
         RL.SetTargetFPS(TargetFps == null && fps <= 0 ? 60 : fps);
         _shaders.Load();
         _audio.Open();
-        Log.Info($"Window {RL.GetScreenWidth()}x{RL.GetScreenHeight()} on a {_screen.Monitor.Width}x{_screen.Monitor.Height} monitor, " +
-            $"OpenGL {Rlgl.GetVersion()}, frame rate {(fps == 0 ? "unlimited" : fps.ToString(System.Globalization.CultureInfo.InvariantCulture))}");
+        var rate = fps == 0 ? "unlimited" : fps.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Log.Info($"Window open: {w}x{h}{(settings.FullScreen ? ", full screen" : "")} on a {_screen.Monitor.Width}x{_screen.Monitor.Height} monitor, " +
+            $"{Rlgl.GetVersion()}, frame rate {rate}");
     }
 
     public float BeginFrame()
@@ -136,6 +137,7 @@ public sealed unsafe class RaylibPlatform : IPlatform
         }
 
         _glyphs.Trim(_frame);
+        _input.BeginFrame();
         HandleShortcuts();
         return MathF.Max(0f, RL.GetFrameTime());
     }
@@ -272,9 +274,10 @@ public sealed unsafe class RaylibPlatform : IPlatform
 
     private void HandleShortcuts()
     {
-        var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
-        var altEnter = alt && (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter));
-        if (altEnter || RL.IsKeyPressed(KeyboardKey.F11))
+        var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt) ||
+            _input.WasPressed(KeyboardKey.LeftAlt) || _input.WasPressed(KeyboardKey.RightAlt);
+        var altEnter = alt && (_input.WasPressed(KeyboardKey.Enter) || _input.WasPressed(KeyboardKey.KpEnter));
+        if (altEnter || _input.WasPressed(KeyboardKey.F11))
         {
             _screen.ToggleFullScreen();
             _input.HoldBackEnter |= altEnter;

@@ -73,7 +73,7 @@ internal sealed class RaylibScreen : IScreen
         }
 
         RL.ToggleBorderlessWindowed();
-        Log.Info(fullScreen ? "Full screen" : $"Windowed {RL.GetScreenWidth()}x{RL.GetScreenHeight()}");
+        Log.Info(fullScreen ? "Full screen" : "Windowed");
     }
 
     public void ToggleFullScreen() => SetFullScreen(!IsFullScreen);

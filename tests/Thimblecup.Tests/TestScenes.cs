@@ -1,6 +1,7 @@
 using Thimblecup.Audio;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.UI;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 
@@ -9,25 +10,17 @@ namespace Thimblecup.Tests;
 /// <summary>
 /// Minimal scenes with the persistent managers on one object, as every real scene carries them, and a
 /// start step that runs the load sequence (always in the main menu). The transition screen is an
-/// animator without clips; the scenes stand in for its day counter and record what it was told.
+/// animator without clips (so its day events never fire) and a day counter.
 /// </summary>
-internal sealed class TestScenes : ITextView
+internal sealed class TestScenes
 {
     public const string MANAGERS = "Managers";
 
     /// <summary>The transition screen's animator of the first scene built (the one that survives).</summary>
     public Animator? TransitionAnimator { get; private set; }
 
-    /// <summary>Every text the day counter was given, in order.</summary>
-    public List<string> DayTexts { get; } = new();
-
-    public List<string> Built { get; } = new();
-
-    public string Text
-    {
-        get => DayTexts.Count == 0 ? "" : DayTexts[^1];
-        set => DayTexts.Add(value);
-    }
+    /// <summary>The transition screen's day counter of the first scene built.</summary>
+    public Label? DayText { get; private set; }
 
     public TestScenes Register(params string[] names)
     {
@@ -41,7 +34,6 @@ internal sealed class TestScenes : ITextView
 
     private void Build(Scene scene)
     {
-        Built.Add(scene.Name);
         var managers = new SceneObject(MANAGERS);
         managers.AddComponent<SaveManager>();
         managers.AddComponent<SettingsData>();
@@ -53,7 +45,8 @@ internal sealed class TestScenes : ITextView
         var transition = managers.AddComponent<SceneTransitionManager>();
         transition._transitionAnimator = new SceneObject("Transition screen", managers.Transform).AddComponent<Animator>();
         TransitionAnimator ??= transition._transitionAnimator;
-        transition._dayText = this;
+        transition._dayText = SceneObject.CreateUI("Day text", managers.Transform).AddComponent<Label>();
+        DayText ??= transition._dayText;
 
         new SceneObject("Scene start").AddComponent<TestSceneStart>().AlwaysLoad = scene.Name == SceneTransitionManager.SCENE_MAIN_MENU;
     }

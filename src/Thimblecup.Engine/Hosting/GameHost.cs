@@ -19,6 +19,7 @@ public sealed class GameHost : IDisposable
     {
         Platform = platform;
         Application.Attach(platform);
+        Audio.AudioSystem.Attach(this);
     }
 
     public IPlatform Platform { get; }

@@ -123,8 +123,9 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
             return;
         }
 
+        // From where the press was, so the content stays under the finger despite the drag threshold.
         _dragging = true;
-        _lastPointer = UIHitTest.ScreenToLocal(ViewRect, eventData.Position);
+        _lastPointer = UIHitTest.ScreenToLocal(ViewRect, eventData.PressPosition);
         Velocity = Vector2.Zero;
     }
 

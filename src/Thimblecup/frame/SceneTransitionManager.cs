@@ -5,6 +5,7 @@ using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.Timing;
+using Thimblecup.Engine.UI;
 using Thimblecup.Persistence;
 
 namespace Thimblecup.Frame;
@@ -35,7 +36,7 @@ public sealed class SceneTransitionManager : SingletonMultiScene<SceneTransition
     internal float _transitionAnimTimeNewDay = 1f;
     internal float _transitionBufferTime = 0.2f;
     internal Transform? _uIBugHolder;
-    internal ITextView? _dayText;
+    internal Label? _dayText;
     internal Animator? _transitionAnimator;
 
     /// <summary>Builds the transition screen's bug figure under the holder; set by whoever owns the bug figures.</summary>

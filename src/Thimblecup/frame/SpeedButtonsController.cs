@@ -1,12 +1,13 @@
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.UI;
 
 namespace Thimblecup.Frame;
 
 /// <summary>The pause and normal-speed toggles of the fight screen.</summary>
 public sealed class SpeedButtonsController : Component
 {
-    internal IToggleView? _togglePause;
-    internal IToggleView? _toggleSpeed1;
+    internal Toggle? _togglePause;
+    internal Toggle? _toggleSpeed1;
 
     /// <summary>Shows the chosen speed on the toggles without firing their handlers.</summary>
     public void RefreshTogglesStatus()

@@ -45,7 +45,7 @@ public sealed class SceneTransitionTests : GameTestBase
             (screen.IsTriggerSet(ANIMATOR_TRANSITION_QUIT_DAY), screen.IsTriggerSet(ANIMATOR_TRANSITION_QUIT), screen.IsTriggerSet(ANIMATOR_TRANSITION_ARRIVE)));
 
         // The new-day screen first shows the day that just ended.
-        Assert.Equal(isNewDay ? [(PlayerData.Day - 1).ToString()] : [], _scenes.DayTexts);
+        Assert.Equal(isNewDay ? (PlayerData.Day - 1).ToString() : "", _scenes.DayText!.Text);
         Assert.Equal((SCENE_FIGHT, SCENE_MAP), (CurrentScene, LastScene));
     }
 

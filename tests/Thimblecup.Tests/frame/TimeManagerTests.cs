@@ -1,6 +1,7 @@
 using System.Collections;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Timing;
+using Thimblecup.Engine.UI;
 using Thimblecup.Frame;
 
 namespace Thimblecup.Tests.Frame;
@@ -69,17 +70,22 @@ public sealed class TimeManagerTests : GameTestBase
     [InlineData(0f, true, false)]
     [InlineData(1f, false, true)]
     [InlineData(0.5f, false, true)]
-    public void SpeedToggles_ShowTheChosenSpeed_NotATemporaryStop(float chosen, bool pauseOn, bool normalOn)
+    public void SpeedToggles_ShowTheChosenSpeed_NotATemporaryStop_WithoutFiringTheirHandlers(float chosen, bool pauseOn, bool normalOn)
     {
-        var pause = new RecordingToggle();
-        var normal = new RecordingToggle();
+        var pause = SceneObject.CreateUI("Pause").AddComponent<Toggle>();
+        var normal = SceneObject.CreateUI("Normal").AddComponent<Toggle>();
+        pause.SetIsOnWithoutNotify(!pauseOn);
+        normal.SetIsOnWithoutNotify(!normalOn);
+        var changes = 0;
+        pause.OnValueChanged.AddListener(_ => changes++);
+        normal.OnValueChanged.AddListener(_ => changes++);
         var buttons = new SpeedButtonsController { _togglePause = pause, _toggleSpeed1 = normal };
         TimeManager.ChangeTimeSpeed(chosen);
         TimeManager.StopTime();
 
         buttons.RefreshTogglesStatus();
 
-        Assert.Equal((pauseOn, normalOn), (pause.IsOn, normal.IsOn));
+        Assert.Equal((pauseOn, normalOn, 0), (pause.IsOn, normal.IsOn, changes));
     }
 
     private static TimeManager WithTable(params GameSpeed[] table)
