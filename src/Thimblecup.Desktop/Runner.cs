@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Thimblecup.Engine.Audio;
 using Thimblecup.Engine.Content;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing.Painting;
@@ -77,7 +76,8 @@ public sealed class Runner
 
         using var host = new GameHost(platform);
         host.Open(new WindowSettings(TITLE, FullScreen: !_options.Windowed));
-        AudioSystem.Attach(host);
+
+        // Labels measure with the fonts the window draws with (the host already mixes audio after each frame).
         UIText.Metrics = platform.TextMetrics;
 
         var load = SceneManager.LoadSceneAsync(scene);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text;
 using Raylib_cs;
 using Thimblecup.Engine.Drawing;
@@ -251,7 +252,7 @@ internal sealed unsafe class DrawListRenderer
 
     private void Flush(GlyphSet set)
     {
-        set.Add(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_missing));
+        set.Add(CollectionsMarshal.AsSpan(_missing));
         _missing.Clear();
     }
 

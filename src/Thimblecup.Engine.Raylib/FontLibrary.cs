@@ -24,7 +24,7 @@ internal sealed class FontLibrary
 
     public bool HasFonts => _faces[0] != null || _faces[2] != null;
 
-    public IEnumerable<FontFace> Faces => _faces.Where(f => f != null).Distinct()!;
+    public IEnumerable<FontFace> Faces => _faces.OfType<FontFace>().Distinct();
 
     /// <summary>Loads every face it finds under <paramref name="fontsDir"/>; missing faces fall back to the others with a warning.</summary>
     public static FontLibrary Load(string fontsDir)

@@ -34,10 +34,6 @@ internal sealed unsafe class GlyphSet : IDisposable
 
     public long LastUsedFrame { get; set; }
 
-    public int GlyphCount => _slots.Count;
-
-    public int PageCount => _pages.Count;
-
     public bool TryGet(int codepoint, out GlyphSlot slot) => _slots.TryGetValue(codepoint, out slot);
 
     public bool Contains(int codepoint) => _slots.ContainsKey(codepoint);

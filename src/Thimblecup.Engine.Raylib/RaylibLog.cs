@@ -21,6 +21,13 @@ internal static unsafe class RaylibLog
         try
         {
             var message = "raylib: " + Raylib_cs.Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
+
+            // Tall glyphs (brackets, accents) overhang the line at every size; that is expected, not a problem.
+            if (message.Contains("size is bigger than expected font size", StringComparison.Ordinal))
+            {
+                level = (int)TraceLogLevel.Debug;
+            }
+
             switch ((TraceLogLevel)level)
             {
                 case TraceLogLevel.Warning:

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Thimblecup.Engine.Audio;
 using Thimblecup.Engine.Core;
@@ -104,13 +103,14 @@ public sealed unsafe class RaylibPlatform : IPlatform
             _screen.SetFullScreen(true);
         }
 
-        var fps = TargetFps ?? RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
-        RL.SetTargetFPS(TargetFps == null && fps <= 0 ? 60 : fps);
+        var refresh = RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
+        var fps = TargetFps ?? (refresh > 0 ? refresh : 60);
+        RL.SetTargetFPS(fps);
         _shaders.Load();
         _audio.Open();
         var rate = fps == 0 ? "unlimited" : fps.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Log.Info($"Window open: {w}x{h}{(settings.FullScreen ? ", full screen" : "")} on a {_screen.Monitor.Width}x{_screen.Monitor.Height} monitor, " +
-            $"{Rlgl.GetVersion()}, frame rate {rate}");
+            $"{GlName(Rlgl.GetVersion())}, frame rate {rate}");
     }
 
     public float BeginFrame()
@@ -283,6 +283,16 @@ public sealed unsafe class RaylibPlatform : IPlatform
             _input.HoldBackEnter |= altEnter;
         }
     }
+
+    private static string GlName(GlVersion version) => version switch
+    {
+        GlVersion.OpenGl11 => "OpenGL 1.1",
+        GlVersion.OpenGl21 => "OpenGL 2.1",
+        GlVersion.OpenGl33 => "OpenGL 3.3",
+        GlVersion.OpenGl43 => "OpenGL 4.3",
+        GlVersion.OpenGlEs20 => "OpenGL ES 2.0",
+        _ => version.ToString(),
+    };
 
     private static Raylib_cs.Color Premultiplied(Color c)
     {

@@ -1,6 +1,7 @@
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Hosting;
 using Thimblecup.Engine.Logging;
+using Thimblecup.Frame;
 
 namespace Thimblecup.Tests;
 
@@ -18,6 +19,14 @@ public abstract class GameTestBase : IDisposable
         Application.DataDir = DataDir;
         Platform = new HeadlessPlatform();
         Host = new GameHost(Platform) { DrawFrames = false };
+
+        // Every real scene carries the parameter holders; they survive loads, so one set serves the whole test.
+        var holders = new SceneObject("Parameter holders");
+        holders.AddComponent<BugsParams>();
+        holders.AddComponent<CaptureParams>();
+        holders.AddComponent<FightParams>();
+        holders.AddComponent<UIParams>();
+        holders.AddComponent<OtherParams>();
 
         _previousLevel = Log.MinimumLevel;
         _previousConsole = Log.ConsoleEnabled;

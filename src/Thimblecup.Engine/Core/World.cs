@@ -122,11 +122,6 @@ public sealed class World
 
     internal Component AddComponent(SceneObject obj, Component c)
     {
-        if (obj.IsDestroyed)
-        {
-            throw new InvalidOperationException($"Cannot add {c.GetType().Name} to destroyed '{obj.Name}'");
-        }
-
         if (c.SceneObject != null)
         {
             throw new InvalidOperationException($"{c} is already attached");
@@ -135,7 +130,12 @@ public sealed class World
         c.SceneObject = obj;
         c.CreationIndex = ++_creationCounter;
         obj.ComponentList.Add(c);
-        if (_batchDepth > 0)
+        if (obj.IsDestroyed)
+        {
+            // The object goes at the end of the frame (a duplicate manager, say); what is added now goes with it, unwoken.
+            c.IsDestroyed = true;
+        }
+        else if (_batchDepth > 0)
         {
             _pendingAwake.Add(c);
         }

@@ -40,6 +40,7 @@ public sealed class EventSystem : Component
     private MoveDirection _repeatDirection;
     private double _nextRepeat;
     private bool _selecting;
+    private bool _pressing;
     private bool _pointerOverUI;
 
     public EventSystem()
@@ -55,6 +56,12 @@ public sealed class EventSystem : Component
     public static bool IsPointerOverUI => Current != null && Current._pointerOverUI;
 
     public SceneObject? CurrentSelected { get; private set; }
+
+    /// <summary>
+    /// Whether the current selection came from a pointer press. Controls then show no selected tint, so a
+    /// button clicked with the mouse does not stay lit; navigation and code selections do show it.
+    /// </summary>
+    public bool SelectedByPointer { get; private set; }
 
     /// <summary>Selected when a navigation input arrives while nothing is selected.</summary>
     public SceneObject? FirstSelected { get; set; }
@@ -137,6 +144,7 @@ public sealed class EventSystem : Component
             _baseData.Reset();
             ExecuteEvents.Execute<IDeselectHandler, BaseEventData>(old, _baseData, static (h, d) => h.OnDeselect(d));
             CurrentSelected = obj;
+            SelectedByPointer = _pressing && obj != null;
             _baseData.Reset();
             ExecuteEvents.Execute<ISelectHandler, BaseEventData>(obj, _baseData, static (h, d) => h.OnSelect(d));
         }
@@ -309,7 +317,17 @@ public sealed class EventSystem : Component
             SetSelected(null);
         }
 
-        var press = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler, PointerEventData>(hit, p, static (h, d) => h.OnPointerDown(d));
+        SceneObject? press;
+        _pressing = true;
+        try
+        {
+            press = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler, PointerEventData>(hit, p, static (h, d) => h.OnPointerDown(d));
+        }
+        finally
+        {
+            _pressing = false;
+        }
+
         _pressClickTarget = ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit);
         p.PointerPress = press ?? _pressClickTarget;
         p.RawPointerPress = hit;

@@ -23,7 +23,7 @@ public static class LayoutRebuilder
     public static void ForceRebuild(RectTransform rect) => Walk(rect, force: true, isStart: true);
 
     /// <summary>Makes the next automatic pass rebuild every layout (for changes it cannot see, like new font metrics).</summary>
-    public static void MarkLayoutForRebuild(RectTransform? rect = null) => _epoch++;
+    public static void MarkAllForRebuild() => _epoch++;
 
     /// <summary>Rebuilds every changed layout under every drawing canvas.</summary>
     public static void RebuildAll()

@@ -19,5 +19,5 @@ public sealed class RectMask : Component
     }
 
     /// <summary>Whether a point in the canvas's world space is inside the mask.</summary>
-    public bool Contains(Vector2 worldPoint) => SceneObject.RectTransform.ContainsWorldPoint(worldPoint);
+    public bool Contains(Vector2 worldPoint) => Transform is not RectTransform rt || rt.ContainsWorldPoint(worldPoint);
 }

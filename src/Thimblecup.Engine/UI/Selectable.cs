@@ -199,7 +199,7 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
             return SelectionState.Pressed;
         }
 
-        if (_selected)
+        if (_selected && EventSystem.Current is not { SelectedByPointer: true })
         {
             return SelectionState.Selected;
         }

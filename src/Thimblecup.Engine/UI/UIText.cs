@@ -15,7 +15,7 @@ public static class UIText
         {
             _metrics = value ?? HeadlessTextMetrics.Instance;
             // Every label measures differently now.
-            LayoutRebuilder.MarkLayoutForRebuild();
+            LayoutRebuilder.MarkAllForRebuild();
         }
     }
 

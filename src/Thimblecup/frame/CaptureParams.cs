@@ -1,3 +1,6 @@
+using Thimblecup.Bugs;
+using Thimblecup.Persistence;
+
 namespace Thimblecup.Frame;
 
 /// <summary>Tuning values of capture and catching; more are added as the capture code arrives.</summary>
@@ -10,6 +13,17 @@ public sealed class CaptureParams : SingletonMultiScene<CaptureParams>
     internal int _firstShinyMax = 140;
     internal float _bonusShinyChance = 0.00390625f;
     internal int _bonusShinyDay = 25;
+    internal RarityChances[] _rarityChances = [];
+    internal float _netSizeAdd = 0.02f;
+    internal float _netSizeMult = 0.25f;
+    internal float _honeySpeedMultiplier = 0.3f;
+    internal float _hitExtra = 0.02f;
+    internal float _catchZoneMoveSpeed = 1f;
+    internal float _catchZoneMoveRange = 0.5f;
+    internal float _catchZoneShrinkSpeed = 1f;
+    internal float _catchZoneShrinkMin = 0.5f;
+    internal float _catchZoneFadeSpeed = 1f;
+    internal float _catchZoneFadeRange = 1f;
 
     /// <summary>Catch cursor speed for each capture-speed setting.</summary>
     public static IReadOnlyList<float> CatchBarSpeeds => RequiredInstance._catchBarSpeeds;
@@ -30,4 +44,58 @@ public sealed class CaptureParams : SingletonMultiScene<CaptureParams>
     public static float BonusShinyChance => RequiredInstance._bonusShinyChance;
 
     public static int BonusShinyDay => RequiredInstance._bonusShinyDay;
+
+    /// <summary>Rarity thresholds by book level: rows for books 1, 2, 3, and 4 and above.</summary>
+    public static IReadOnlyList<RarityChances> RarityChances => RequiredInstance._rarityChances;
+
+    /// <summary>The row of the player's book level; no chances at all when the table is empty.</summary>
+    public static RarityChances CurrentRarityChances
+    {
+        get
+        {
+            var rows = RequiredInstance._rarityChances;
+            return rows.Length == 0 ? default : rows[Math.Clamp(PlayerData.BookLevel - 1, 0, Math.Min(3, rows.Length - 1))];
+        }
+    }
+
+    /// <summary>Catch cursor speed of the chosen capture-speed setting, in bar units per second (the bar spans 2).</summary>
+    public static float CatchBarSpeed
+    {
+        get
+        {
+            var speeds = RequiredInstance._catchBarSpeeds;
+            // The settings clamp the index; an out-of-range one from an old save takes the nearest speed.
+            return speeds.Length == 0 ? 1f : speeds[Math.Clamp(SettingsData.CaptureSpeedIndex, 0, speeds.Length - 1)];
+        }
+    }
+
+    /// <summary>Catch zone width added per net level above the first.</summary>
+    public static float NetSizeAdd => RequiredInstance._netSizeAdd;
+
+    /// <summary>Catch zone width multiplier per net level above the first.</summary>
+    public static float NetSizeMult => RequiredInstance._netSizeMult;
+
+    /// <summary>Cursor speed factor while honey is active.</summary>
+    public static float HoneySpeedMultiplier => RequiredInstance._honeySpeedMultiplier;
+
+    /// <summary>Tolerance added on both sides of every catch zone, in bar units.</summary>
+    public static float HitExtra => RequiredInstance._hitExtra;
+
+    /// <summary>Zone oscillation speed, radians per second.</summary>
+    public static float CatchZoneMoveSpeed => RequiredInstance._catchZoneMoveSpeed;
+
+    /// <summary>Zone oscillation amplitude in bar units.</summary>
+    public static float CatchZoneMoveRange => RequiredInstance._catchZoneMoveRange;
+
+    /// <summary>Zone breathing speed, radians per second.</summary>
+    public static float CatchZoneShrinkSpeed => RequiredInstance._catchZoneShrinkSpeed;
+
+    /// <summary>Smallest breathing zone size as a fraction of its full size.</summary>
+    public static float CatchZoneShrinkMin => RequiredInstance._catchZoneShrinkMin;
+
+    /// <summary>Zone fading speed, alpha per second.</summary>
+    public static float CatchZoneFadeSpeed => RequiredInstance._catchZoneFadeSpeed;
+
+    /// <summary>How far a faded zone jumps, in bar units.</summary>
+    public static float CatchZoneFadeRange => RequiredInstance._catchZoneFadeRange;
 }

@@ -1,3 +1,4 @@
+using Thimblecup.Bugs;
 using Thimblecup.Persistence;
 
 namespace Thimblecup.Frame;
@@ -29,7 +30,10 @@ public static class LoadSequence
         SettingsData.LoadSave();
         PlayerData.LoadSave();
 
-        // Species registry, collection, tournament and tutorials, in that order.
+        BugsManager.LoadSave();
+        CollectionManager.LoadSave();
+
+        // Tournament and tutorials, in that order, are carried unchanged until their managers exist.
         CarriedSaveSections.LoadSave();
     }
 }

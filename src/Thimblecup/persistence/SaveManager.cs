@@ -70,8 +70,8 @@ public sealed class SaveManager : SingletonMultiScene<SaveManager>
             Version = SAVE_VERSION,
             SettingsSaveData = SettingsData.PrepareSaveData(),
             PlayerSaveData = PlayerData.PrepareSaveData(),
-            BugsManagerSaveData = CarriedSaveSections.PrepareBugsManagerSaveData(),
-            CollectionManagerSaveData = CarriedSaveSections.PrepareCollectionManagerSaveData(),
+            BugsManagerSaveData = Bugs.BugsManager.PrepareSaveData(),
+            CollectionManagerSaveData = Bugs.CollectionManager.PrepareSaveData(),
             TournamentManagerSaveData = CarriedSaveSections.PrepareTournamentManagerSaveData(),
             TutorialManagerSaveData = CarriedSaveSections.PrepareTutorialManagerSaveData(),
         };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
+using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.Picking;
 using Thimblecup.Engine.UI;
 
@@ -244,13 +245,13 @@ public sealed class EventRoutingTests : UITestBase
         var a = Box(Root, 0, 0, 100, 100, "A");
         var log = EventRecorder.Attach(new List<string>(), a.SceneObject);
 
-        Script.SetTouches(new Inputs.TouchPoint(1, new Vector2(50, 50)));
+        Script.SetTouches(new TouchPoint(1, new Vector2(50, 50)));
         Host.Step();
         Script.SetTouches();
         Host.Step();
         Host.Step();
 
         Assert.Equal(new[] { "enter:A", "down:A", "up:A", "click:A", "exit:A" }, log);
-        Assert.Equal(Inputs.ControlScheme.Touch, Inputs.InputSchemes.Current);
+        Assert.Equal(ControlScheme.Touch, InputSchemes.Current);
     }
 }

@@ -109,6 +109,28 @@ public sealed class InputFieldTests : UITestBase
         Assert.Equal("Old", _changes[^1]);
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void SubmitStartsAnEditWithoutTheKeyActingInIt(Key key)
+    {
+        var field = MakeField();
+        Host.Step();
+        Events.SetSelected(field.SceneObject);
+
+        Script.SetKey(key, true);
+        Script.Type(key == Key.Space ? " " : "\n");
+        Host.Step();
+        Script.SetKey(key, false);
+        Host.Step();
+
+        Assert.True(field.IsFocused);
+        Assert.Equal("", field.Text);
+        Type("Ant");
+        Tap(Key.Enter);
+        Assert.Equal(new[] { "Ant" }, _ends);
+    }
+
     [Fact]
     public void ClickingElsewhereEndsTheEdit()
     {

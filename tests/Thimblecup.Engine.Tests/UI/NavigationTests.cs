@@ -268,9 +268,16 @@ public sealed class NavigationTests : UITestBase
         Assert.Equal(SelectionState.Pressed, button.CurrentState);
         Assert.Equal(colors.Pressed, button.TargetGraphic.Tint);
 
+        // A click selects without lighting the button up once the pointer leaves; navigation shows it.
         Up();
         MoveTo(1000, 900);
+        Assert.Equal(button.SceneObject, Events.CurrentSelected);
+        Assert.Equal(SelectionState.Normal, button.CurrentState);
+
+        Events.SetSelected(null);
+        Tap(Key.Down);
         Assert.Equal(SelectionState.Selected, button.CurrentState);
+        Assert.Equal(colors.Selected, button.TargetGraphic.Tint);
     }
 
     private sealed class CancelCounter : Component, ICancelHandler

@@ -6,7 +6,8 @@ internal static class ContentEnums
     public static bool TryParse<T>(string text, ContentProblems problems, string file, string record, string field, out T value)
         where T : struct, Enum
     {
-        var isName = text.Length > 0 && !char.IsDigit(text[0]) && text[0] != '-';
+        // Numbers and comma-joined flag lists parse too, but content must name exactly one kind.
+        var isName = text.Length > 0 && !char.IsDigit(text[0]) && text[0] != '-' && !text.Contains(',');
         if (isName && Enum.TryParse(text, ignoreCase: false, out value) && Enum.IsDefined(value))
         {
             return true;

@@ -1,0 +1,278 @@
+using System.Numerics;
+using Thimblecup.Bugs;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Drawing;
+using Thimblecup.Engine.Drawing.Painting;
+using Thimblecup.Engine.Mathematics;
+
+namespace Thimblecup.Art.Bugs;
+
+/// <summary>
+/// Paints a species' figure from its recipe into separate part textures (so parts can move), in the
+/// normal or shiny palette, at a size class; every part gets a soft shadow of its own and is trimmed to
+/// what it painted. Results are cached per (recipe, shiny, size): a species is painted the first time it
+/// is shown, never at start-up.
+/// </summary>
+public static class BugFigureRenderer
+{
+    private static readonly Dictionary<(BugFigureRecipe Recipe, bool Shiny, EBugFigureSize Size), BugFigureParts> _cache = new(new KeyComparer());
+    private static readonly Color _partShadow = InkColors.ShadowBrown.WithAlpha(0.3f);
+
+    /// <summary>Texture pixels per figure unit of each size class.</summary>
+    public static float PixelsPerUnit(EBugFigureSize size) => size switch
+    {
+        EBugFigureSize.Small => 0.75f,
+        EBugFigureSize.Medium => 1.4f,
+        _ => 2.2f,
+    };
+
+    /// <summary>The smallest size class that stays crisp when a figure unit is shown <paramref name="screenScale"/> pixels wide.</summary>
+    public static EBugFigureSize SizeFor(float screenScale) =>
+        screenScale <= PixelsPerUnit(EBugFigureSize.Small) * 1.15f ? EBugFigureSize.Small
+        : screenScale <= PixelsPerUnit(EBugFigureSize.Medium) * 1.15f ? EBugFigureSize.Medium : EBugFigureSize.Large;
+
+    /// <summary>The species' parts, painted on first use and kept.</summary>
+    public static BugFigureParts GetParts(BugDataObject species, bool isShiny, EBugFigureSize size)
+    {
+        ArgumentNullException.ThrowIfNull(species);
+        return GetParts(species.FigureRecipe, species.BugSpeciesID, isShiny, size);
+    }
+
+    public static BugFigureParts GetParts(BugFigureRecipe recipe, string speciesID, bool isShiny, EBugFigureSize size)
+    {
+        var key = (recipe, isShiny, size);
+        if (!_cache.TryGetValue(key, out var parts))
+        {
+            parts = Render(recipe, speciesID, isShiny, size);
+            _cache[key] = parts;
+        }
+
+        return parts;
+    }
+
+    public static bool IsCached(BugFigureRecipe recipe, bool isShiny, EBugFigureSize size) => _cache.ContainsKey((recipe, isShiny, size));
+
+    /// <summary>Paints the parts without looking in the cache.</summary>
+    public static BugFigureParts Render(BugFigureRecipe recipe, string speciesID, bool isShiny, EBugFigureSize size)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        var d = PixelsPerUnit(size);
+        var layout = new BugFigureLayout(recipe);
+        var colors = FigureColors.From(recipe.GetPalette(isShiny), recipe.BodyPlan);
+        var seed = StableSeed(speciesID);
+        var specs = BugPartFactory.Build(layout, colors, seed);
+        var joints = specs.ToDictionary(s => s.Name, s => s.Joint, StringComparer.Ordinal);
+        var parts = new List<BugFigurePart>(specs.Count);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var spec in specs)
+        {
+            Sprite? sprite = null;
+            if (spec.Paint != null)
+            {
+                sprite = PaintPart(spec, d, $"{speciesID} {(isShiny ? "shiny " : "")}{spec.Name}");
+                if (sprite != null)
+                {
+                    var topLeft = spec.Joint - sprite.Pivot * sprite.Size;
+                    min = Vector2.Min(min, topLeft);
+                    max = Vector2.Max(max, topLeft + sprite.Size);
+                }
+            }
+
+            var parentJoint = spec.Parent.Length > 0 && joints.TryGetValue(spec.Parent, out var pj) ? pj : Vector2.Zero;
+            parts.Add(new BugFigurePart
+            {
+                Name = spec.Name,
+                Parent = spec.Parent.Length == 0 ? BugPartNames.BODY : spec.Parent,
+                Role = spec.Role,
+                Joint = spec.Joint,
+                LocalPosition = spec.Joint - parentJoint,
+                Sprite = sprite,
+                IsFar = spec.IsFar,
+                IsAdditive = spec.IsAdditive,
+                Index = spec.Index,
+            });
+        }
+
+        var body = layout.BodyBounds;
+        var shadowCentre = new Vector2(body.Center.X, 0f);
+        var shadow = PaintGroundShadow(body.Width * 0.62f, MathF.Max(9f, body.Width * 0.07f), d, speciesID);
+        var eye = layout.Eyes.FirstOrDefault(e => !e.IsFar);
+        var dizzy = layout.Eyes.Count == 0 ? null : PaintDizzyEye(eye, layout.Ink, d, speciesID);
+        return new BugFigureParts(recipe.BodyPlan, isShiny, size, d, parts, Rect.FromMinMax(min, max), body, layout.FightPoint, shadow, shadowCentre, dizzy);
+    }
+
+    /// <summary>The same number for the same species in every run (string hashes change per process).</summary>
+    public static int StableSeed(string text)
+    {
+        var h = 2166136261u;
+        foreach (var ch in text ?? "")
+        {
+            h = (h ^ ch) * 16777619u;
+        }
+
+        return (int)(h & 0x7FFFFFFF);
+    }
+
+    private static Sprite? PaintPart(BugPartSpec spec, float d, string name)
+    {
+        // Room for the shadow below and to the right of the painting.
+        var shadowOffset = new Vector2(1.8f, 2.6f);
+        var sigma = 1.6f;
+        var pad = shadowOffset.Length() + sigma * 3f + 2f;
+        var b = spec.Bounds;
+        var origin = new Vector2(b.X - pad, b.Y - pad);
+        var w = Math.Max(1, (int)MathF.Ceiling((b.Width + 2f * pad) * d));
+        var h = Math.Max(1, (int)MathF.Ceiling((b.Height + 2f * pad) * d));
+        var painter = new Painter(w, h, name);
+        painter.Scale(d);
+        painter.Translate(-origin);
+        spec.Paint!(painter);
+        var art = painter.ToTexture();
+        if (spec.CastsShadow)
+        {
+            art = WithShadow(art, shadowOffset * d, sigma * d, name);
+        }
+
+        if (!Trim(art, out var crop))
+        {
+            return null;
+        }
+
+        var tex = Crop(art, crop, name);
+        var cropOrigin = origin + new Vector2(crop.X, crop.Y) / d;
+        var sizeFU = new Vector2(crop.Width, crop.Height) / d;
+        var pivot = (spec.Joint - cropOrigin) / sizeFU;
+        return new Sprite(tex, pivot: pivot, pixelsPerUnit: d, name: name);
+    }
+
+    private static Texture WithShadow(Texture art, Vector2 offset, float sigma, string name)
+    {
+        var mask = new AlphaMask(0, 0, art.Width, art.Height);
+        var ox = (int)MathF.Round(offset.X);
+        var oy = (int)MathF.Round(offset.Y);
+        var px = art.Pixels;
+        for (var y = 0; y < art.Height; y++)
+        {
+            var sy = y - oy;
+            if (sy < 0 || sy >= art.Height)
+            {
+                continue;
+            }
+
+            for (var x = 0; x < art.Width; x++)
+            {
+                var sx = x - ox;
+                if (sx >= 0 && sx < art.Width)
+                {
+                    mask.Values[y * art.Width + x] = px[sy * art.Width + sx].A / 255f;
+                }
+            }
+        }
+
+        mask.Blur(sigma);
+        var p = new Painter(art.Width, art.Height, name);
+        p.FillMask(mask, _partShadow);
+        p.DrawTexture(art, Vector2.Zero);
+        return p.ToTexture();
+    }
+
+    private static bool Trim(Texture t, out (int X, int Y, int Width, int Height) crop)
+    {
+        int x0 = t.Width, y0 = t.Height, x1 = -1, y1 = -1;
+        var px = t.Pixels;
+        for (var y = 0; y < t.Height; y++)
+        {
+            var row = y * t.Width;
+            for (var x = 0; x < t.Width; x++)
+            {
+                if (px[row + x].A > 1)
+                {
+                    if (x < x0)
+                    {
+                        x0 = x;
+                    }
+
+                    if (x > x1)
+                    {
+                        x1 = x;
+                    }
+
+                    if (y < y0)
+                    {
+                        y0 = y;
+                    }
+
+                    y1 = y;
+                }
+            }
+        }
+
+        if (x1 < 0)
+        {
+            crop = default;
+            return false;
+        }
+
+        // One clear pixel all round keeps bilinear edges soft.
+        x0 = Math.Max(0, x0 - 1);
+        y0 = Math.Max(0, y0 - 1);
+        x1 = Math.Min(t.Width - 1, x1 + 1);
+        y1 = Math.Min(t.Height - 1, y1 + 1);
+        crop = (x0, y0, x1 - x0 + 1, y1 - y0 + 1);
+        return true;
+    }
+
+    private static Texture Crop(Texture t, (int X, int Y, int Width, int Height) c, string name)
+    {
+        var result = new Texture(c.Width, c.Height, name);
+        for (var y = 0; y < c.Height; y++)
+        {
+            Array.Copy(t.Pixels, (c.Y + y) * t.Width + c.X, result.Pixels, y * c.Width, c.Width);
+        }
+
+        result.MarkChanged();
+        return result;
+    }
+
+    private static Sprite PaintGroundShadow(float rx, float ry, float d, string id)
+    {
+        var w = (int)MathF.Ceiling(rx * 2f * d) + 4;
+        var h = (int)MathF.Ceiling(ry * 2f * d) + 4;
+        var tex = Painter.MakeTexture(w, h, p =>
+        {
+            var c = new Vector2(w * 0.5f, h * 0.5f);
+            p.Save();
+            p.Translate(c);
+            p.Scale(1f, ry / rx);
+            p.FillCircle(Vector2.Zero, rx * d, new RadialGradient(Vector2.Zero, rx * d,
+                new GradientStop(0f, InkColors.ShadowBrown.WithAlpha(0.38f)), new GradientStop(0.6f, InkColors.ShadowBrown.WithAlpha(0.24f)), new GradientStop(1f, InkColors.ShadowBrown.WithAlpha(0f))));
+            p.Restore();
+        }, id + " shadow");
+        return new Sprite(tex, pivot: new Vector2(0.5f, 0.5f), pixelsPerUnit: d);
+    }
+
+    private static Sprite PaintDizzyEye(EyeGeometry eye, float ink, float d, string id)
+    {
+        var r = eye.Radius;
+        var size = (int)MathF.Ceiling((r * 2f + ink * 2f + 4f) * d);
+        var tex = Painter.MakeTexture(size, size, p =>
+        {
+            p.Scale(d);
+            EyePainter.PaintDizzy(p, new Vector2(size * 0.5f / d), r, ink);
+        }, id + " dizzy eye");
+        return new Sprite(tex, pivot: new Vector2(0.5f, 0.5f), pixelsPerUnit: d);
+    }
+
+    [StaticStateReset]
+    internal static void Reset() => _cache.Clear();
+
+    private sealed class KeyComparer : IEqualityComparer<(BugFigureRecipe Recipe, bool Shiny, EBugFigureSize Size)>
+    {
+        public bool Equals((BugFigureRecipe Recipe, bool Shiny, EBugFigureSize Size) a, (BugFigureRecipe Recipe, bool Shiny, EBugFigureSize Size) b) =>
+            ReferenceEquals(a.Recipe, b.Recipe) && a.Shiny == b.Shiny && a.Size == b.Size;
+
+        public int GetHashCode((BugFigureRecipe Recipe, bool Shiny, EBugFigureSize Size) k) =>
+            HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(k.Recipe), k.Shiny, k.Size);
+    }
+}

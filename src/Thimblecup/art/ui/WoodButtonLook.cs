@@ -1,0 +1,74 @@
+using System.Numerics;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Inputs;
+using Thimblecup.Engine.Mathematics;
+using Thimblecup.Engine.UI;
+
+namespace Thimblecup.Art.UI;
+
+/// <summary>
+/// Shows a wooden button's state with its painted looks instead of tints: lighter under the pointer,
+/// sunk onto its lip while pressed (the label goes down with the plank), grey when it cannot be used.
+/// A gamepad's selection looks like the pointer hovering.
+/// </summary>
+public sealed class WoodButtonLook : Component
+{
+    internal Selectable? _selectable;
+    internal Image? _plank;
+    internal Label? _label;
+    internal float _sidePadding = 24f;
+
+    private EWoodButtonState? _shown;
+
+    public EWoodButtonState State => _shown ?? EWoodButtonState.Normal;
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void LateUpdate() => Refresh();
+
+    private void Refresh()
+    {
+        if (_selectable == null || _plank == null)
+        {
+            return;
+        }
+
+        var state = Compute(_selectable);
+        if (state == _shown)
+        {
+            return;
+        }
+
+        _shown = state;
+        _plank.Sprite = GameSkin.WoodButton(state);
+        if (_label != null)
+        {
+            var sink = state == EWoodButtonState.Pressed ? UIPaint.BUTTON_PRESS_DEPTH : 0f;
+            _label.RectTransform.Stretch(_sidePadding, UIPaint.BUTTON_PLANK_TOP + sink, _sidePadding, UIPaint.BUTTON_PLANK_BOTTOM - sink);
+            _label.Color = state == EWoodButtonState.Disabled ? Color.Hex("#f4efe6") : GameColors.Cream;
+            var outline = _label.SceneObject.GetComponent<TextOutline>();
+            if (outline != null)
+            {
+                outline.OutlineColor = state == EWoodButtonState.Disabled ? Color.Hex("#6f665b") : GameColors.Ink;
+            }
+        }
+    }
+
+    private static EWoodButtonState Compute(Selectable s)
+    {
+        if (!s.IsInteractable())
+        {
+            return EWoodButtonState.Disabled;
+        }
+
+        if ((s.IsPointerDown && s.IsHovered) || s.CurrentState == SelectionState.Pressed)
+        {
+            return EWoodButtonState.Pressed;
+        }
+
+        return s.IsHovered || (s.IsSelected && InputSchemes.Current == ControlScheme.Gamepad) ? EWoodButtonState.Hover : EWoodButtonState.Normal;
+    }
+
+    /// <summary>The size a wooden button is painted for; heights from about 96 keep the plank whole.</summary>
+    public static Vector2 DefaultSize => new(340f, UIPaint.BUTTON_HEIGHT - 8f);
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Logging;
+
+namespace Thimblecup.Capture.Catch;
+
+/// <summary>Places the kid figure on the numbered distance marks, or on the way between two of them.</summary>
+public sealed class CatchDistanceDisplay : Component
+{
+    internal Transform[] _kidPositions = [];
+    internal Transform? _kid;
+
+    public Transform? Kid => _kid;
+
+    public IReadOnlyList<Transform> KidPositions => _kidPositions;
+
+    public void SetKidPosition(int position)
+    {
+        if (_kid != null && TryGetMark(position, out var mark))
+        {
+            _kid.Position = mark;
+        }
+    }
+
+    /// <summary>The kid at <paramref name="t"/> (0 to 1) of the straight way from mark <paramref name="start"/> to mark <paramref name="end"/>.</summary>
+    public void SetKidPositionLerp(int start, int end, float t)
+    {
+        if (_kid != null && TryGetMark(start, out var from) && TryGetMark(end, out var to))
+        {
+            _kid.Position = Vector2.Lerp(from, to, t);
+        }
+    }
+
+    private bool TryGetMark(int position, out Vector2 mark)
+    {
+        if (position < 0 || position >= _kidPositions.Length)
+        {
+            Log.Warning($"No kid position for distance place {position}");
+            mark = default;
+            return false;
+        }
+
+        mark = _kidPositions[position].Position;
+        return true;
+    }
+}
