@@ -25,6 +25,9 @@ public abstract class Component
 
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>The object's rect transform (user-interface objects only).</summary>
+    public RectTransform RectTransform => SceneObject.RectTransform;
+
     public string Name => SceneObject.Name;
 
     /// <summary>True once destruction has been requested; a destroyed component counts as absent.</summary>

@@ -94,7 +94,7 @@ public sealed class World
 
             if (!c.IsLive)
             {
-                _pendingStart.Add(c);
+                // Enabling it later queues it again (see RefreshLive), so nothing waits here meanwhile.
                 continue;
             }
 

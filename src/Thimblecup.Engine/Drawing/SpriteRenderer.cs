@@ -4,7 +4,7 @@ using Thimblecup.Engine.Mathematics;
 namespace Thimblecup.Engine.Drawing;
 
 /// <summary>Draws a sprite at its object's transform, tinted, optionally flipped, with a material.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, Animation.IColorTarget, Animation.ISpriteTarget
 {
     public Sprite? Sprite { get; set; }
 

@@ -14,10 +14,13 @@ namespace Thimblecup.Engine.Hosting;
 public sealed class GameHost : IDisposable
 {
     private readonly List<Action<float>> _afterFrame = new();
+    private readonly Action _draw;
+    private Letterbox _letterbox;
 
     public GameHost(IPlatform platform)
     {
         Platform = platform;
+        _draw = Draw;
         Application.Attach(platform);
         Audio.AudioSystem.Attach(this);
     }
@@ -44,9 +47,9 @@ public sealed class GameHost : IDisposable
     {
         var dt = Platform.BeginFrame();
         Time.Advance(dt);
-        var letterbox = Letterbox.For(Platform.Screen.Width, Platform.Screen.Height);
-        Input.BeginFrame(Platform.Input, letterbox);
-        World.Current.RunFrame(() => Draw(letterbox));
+        _letterbox = Letterbox.For(Platform.Screen.Width, Platform.Screen.Height);
+        Input.BeginFrame(Platform.Input, _letterbox);
+        World.Current.RunFrame(_draw);
         foreach (var step in _afterFrame)
         {
             step(dt);
@@ -93,8 +96,9 @@ public sealed class GameHost : IDisposable
         return condition();
     }
 
-    private void Draw(Letterbox letterbox)
+    private void Draw()
     {
+        var letterbox = _letterbox;
         Renderer.Build();
         if (!DrawFrames)
         {

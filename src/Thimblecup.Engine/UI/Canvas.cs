@@ -221,7 +221,7 @@ public sealed class Canvas : Renderer
             RaycastNode(children[i], referencePoint, world, results, false, blocks);
         }
 
-        if (!blocks || t is not RectTransform)
+        if (!blocks || t is not Core.RectTransform)
         {
             return;
         }

@@ -549,7 +549,7 @@ public sealed class EventSystem : Component
                 var bestKey = (Y: float.MaxValue, X: float.MaxValue);
                 foreach (var s in Selectable.All)
                 {
-                    if (!s.IsUsableTarget() || s.Transform is not RectTransform || Canvas.FindDrawingCanvas(s.Transform) != _canvasScratch[c])
+                    if (!s.IsUsableTarget() || s.Transform is not Core.RectTransform || Canvas.FindDrawingCanvas(s.Transform) != _canvasScratch[c])
                     {
                         continue;
                     }

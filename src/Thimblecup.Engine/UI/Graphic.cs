@@ -10,7 +10,7 @@ namespace Thimblecup.Engine.UI;
 /// <see cref="Tint"/> is multiplied in by controls for their state (highlighted, pressed), so a transition
 /// never overwrites the colour a skin chose. With <see cref="RaycastTarget"/> the rectangle takes pointer hits.
 /// </summary>
-public abstract class Graphic : Component, ILayoutVersioned
+public abstract class Graphic : Component, ILayoutVersioned, Animation.IColorTarget
 {
     private int _layoutVersion;
 
@@ -20,7 +20,6 @@ public abstract class Graphic : Component, ILayoutVersioned
 
     public bool RaycastTarget { get; set; } = true;
 
-    public RectTransform RectTransform => SceneObject.RectTransform;
 
     int ILayoutVersioned.LayoutVersion => _layoutVersion;
 

@@ -10,7 +10,7 @@ namespace Thimblecup.Engine.UI;
 /// per unit times <see cref="PixelsPerUnitMultiplier"/> (a larger multiplier gives thinner borders).
 /// Its preferred layout size is the sprite's size (the borders' for sliced and tiled images).
 /// </summary>
-public sealed class Image : Graphic, ILayoutElement
+public sealed class Image : Graphic, ILayoutElement, Animation.ISpriteTarget, Animation.IFillTarget
 {
     // Tiling a huge area with a tiny sprite would flood the draw list; past this many tiles the sprite stretches.
     private const int MAX_TILES = 4096;

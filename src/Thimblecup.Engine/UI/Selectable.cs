@@ -50,7 +50,6 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
 
     public bool IsSelected => _selected;
 
-    public RectTransform RectTransform => SceneObject.RectTransform;
 
     /// <summary>Raised when the visual state changes; skins use it for effects beyond tints.</summary>
     public event Action<SelectionState>? StateChanged;

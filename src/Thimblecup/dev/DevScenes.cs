@@ -1,8 +1,10 @@
 using System.Numerics;
+using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Hosting;
 using Thimblecup.Engine.Mathematics;
+using Thimblecup.Engine.UI;
 
 namespace Thimblecup.Dev;
 
@@ -64,8 +66,27 @@ public static class DevScenes
         Application.RenderToTexture(baked);
         AddSprite("Baked card", baked, new Vector2(520, 520), Color.White);
 
-        var overlay = new SceneObject("Showcase overlay");
-        overlay.AddComponent<ShowcaseOverlay>();
+        UIFactory.EventSystem();
+        var canvas = UIFactory.Canvas("Showcase canvas");
+        var big = UIFactory.Label(canvas.SceneObject.RectTransform, "Thimblecup", fontSize: 96);
+        big.RectTransform.Place(Vector2.Zero, new Vector2(40, 640), new Vector2(900, 120), Vector2.Zero);
+        var small = UIFactory.Label(canvas.SceneObject.RectTransform, "16 px: sprites, tints, cut-out, silhouette, additive glow, point and bilinear filtering, a baked render texture.", fontSize: 16);
+        small.RectTransform.Place(Vector2.Zero, new Vector2(40, 600), new Vector2(900, 30), Vector2.Zero);
+        small.WordWrap = true;
+
+        var counter = UIFactory.Label(canvas.SceneObject.RectTransform, "", fontSize: 28);
+        counter.RectTransform.Place(Vector2.Zero, new Vector2(40, 1000), new Vector2(920, 48), Vector2.Zero);
+        var hopper = ShowcaseHopper.Create(new Vector2(300, 840), DevTextures.Bug(140), counter);
+        hopper.SetName("");
+
+        var timer = UIFactory.Image(canvas.SceneObject.RectTransform, new Sprite(DevTextures.Disc(128, Color.White)), Color.Hex("#FB8C00"), "Radial fill");
+        timer.RectTransform.Place(Vector2.Zero, new Vector2(640, 770), new Vector2(160, 160), Vector2.Zero);
+        timer.Type = ImageType.Filled;
+        timer.FillMethod = FillMethod.Radial360;
+        var fillClip = AnimationClip.Create("Fill", 3f, loop: true).Fill("", (0f, 0f), (2.5f, 1f), (3f, 1f));
+        timer.SceneObject.AddComponent<Animator>().Controller = AnimatorController.Single(fillClip);
+
+        ShowcaseControls.Build(canvas.SceneObject.RectTransform, hopper);
     }
 
     public static void BuildSpriteStress(Scene scene)

@@ -24,6 +24,9 @@ public sealed class CaptureParams : SingletonMultiScene<CaptureParams>
     internal float _catchZoneShrinkMin = 0.5f;
     internal float _catchZoneFadeSpeed = 1f;
     internal float _catchZoneFadeRange = 1f;
+    internal float _repeatChanceCommon = 0.8f;
+    internal float _repeatChanceUncommon = 0.5f;
+    internal float _repeatChanceRare = 0.3f;
 
     /// <summary>Catch cursor speed for each capture-speed setting.</summary>
     public static IReadOnlyList<float> CatchBarSpeeds => RequiredInstance._catchBarSpeeds;
@@ -98,4 +101,13 @@ public sealed class CaptureParams : SingletonMultiScene<CaptureParams>
 
     /// <summary>How far a faded zone jumps, in bar units.</summary>
     public static float CatchZoneFadeRange => RequiredInstance._catchZoneFadeRange;
+
+    /// <summary>Chance that a spot searched again with the bonus glass turns up the common species first seen there.</summary>
+    public static float RepeatChanceCommon => RequiredInstance._repeatChanceCommon;
+
+    /// <summary>The same for an uncommon species.</summary>
+    public static float RepeatChanceUncommon => RequiredInstance._repeatChanceUncommon;
+
+    /// <summary>The same for a rare species.</summary>
+    public static float RepeatChanceRare => RequiredInstance._repeatChanceRare;
 }

@@ -142,10 +142,7 @@ public class AnimatorPlaybackTests : EngineTestBase
             }
         }
 
-        Frames();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.SteadyState(Frames));
         Assert.True(heard > 0);
         Assert.Equal(heard, probe.Total);
     }

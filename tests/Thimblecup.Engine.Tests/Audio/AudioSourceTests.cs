@@ -274,14 +274,16 @@ public class AudioSourceTests : AudioTestBase
             AudioSystem.Update(HeadlessPlatform.STEP, device);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        var rounds = 0;
+        Assert.Equal(0, Allocations.SteadyState(() =>
         {
-            source.Volume = 0.5f + (i % 2 * 0.5f);
-            AudioSystem.Update(HeadlessPlatform.STEP, device);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(205L * STEP_FRAMES, device.FramesWritten);
+            rounds++;
+            for (var i = 0; i < 200; i++)
+            {
+                source.Volume = 0.5f + (i % 2 * 0.5f);
+                AudioSystem.Update(HeadlessPlatform.STEP, device);
+            }
+        }));
+        Assert.Equal((5L + 200L * rounds) * STEP_FRAMES, device.FramesWritten);
     }
 }

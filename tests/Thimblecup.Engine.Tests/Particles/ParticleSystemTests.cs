@@ -157,22 +157,15 @@ public class ParticleSystemTests : EngineTestBase
         });
         var list = new DrawList();
         ps.Play();
-        for (var i = 0; i < 120; i++)
+        Assert.Equal(0, Allocations.SteadyState(() =>
         {
-            ps.Simulate(1f / 60f);
-            list.Clear();
-            ps.Emit(list, Matrix3x2.Identity);
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++)
-        {
-            ps.Simulate(1f / 60f);
-            list.Clear();
-            ps.Emit(list, Matrix3x2.Identity);
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (var i = 0; i < 120; i++)
+            {
+                ps.Simulate(1f / 60f);
+                list.Clear();
+                ps.Emit(list, Matrix3x2.Identity);
+            }
+        }));
     }
 
     [Fact]

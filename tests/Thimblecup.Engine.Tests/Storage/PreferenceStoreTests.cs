@@ -287,7 +287,8 @@ public sealed class PreferenceStoreTests : IDisposable
         var run = 0;
         op.List[0, 30].Sample(ops =>
         {
-            var dir = Path.Combine(_dir.Path, (run++).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            // CsCheck samples on several threads at once: each sample needs a folder of its own.
+            var dir = Path.Combine(_dir.Path, Interlocked.Increment(ref run).ToString(System.Globalization.CultureInfo.InvariantCulture));
             var store = new PreferenceStore(dir);
             var model = new List<KeyValuePair<string, object>>();
             foreach (var (kind, k, v) in ops)

@@ -22,7 +22,17 @@ internal sealed class BugFigureLayout
         Recipe = recipe;
         Plan = recipe.BodyPlan;
         Proportions = BugPlanProportions.For(Plan);
-        Unit = Math.Clamp(recipe.Scale, 0.3f, 3f);
+        var scale = Math.Clamp(recipe.Scale, 0.3f, 3f);
+        Unit = scale;
+        Build();
+
+        // Bring the body to the plan's length so proportions, not overall size, come from the segment sizes.
+        var factor = Proportions.BodyLength * scale / MathF.Max(1f, BodyBounds.Width);
+        Unit = scale * Math.Clamp(factor, 0.5f, 1.8f);
+        _legs.Clear();
+        _wings.Clear();
+        _antennae.Clear();
+        _eyes.Clear();
         Build();
     }
 
@@ -32,8 +42,8 @@ internal sealed class BugFigureLayout
 
     public BugPlanProportions Proportions { get; }
 
-    /// <summary>The recipe's overall size factor.</summary>
-    public float Unit { get; }
+    /// <summary>Figure units per plan unit: the recipe's scale, evened out so bodies come out at the plan's length.</summary>
+    public float Unit { get; private set; }
 
     public SegmentGeometry Head { get; private set; }
 
@@ -105,7 +115,10 @@ internal sealed class BugFigureLayout
         var neck = thorax.Front;
         var headDir = Dir(p.ThoraxAngle + p.HeadAngle);
         var headAxis = Plan == EBugType.Mantis ? Dir(8f) : Dir(p.HeadAngle * 0.5f);
-        var head = new SegmentGeometry(neck + headDir * (hl * (1f - p.HeadOverlap)), headAxis, hl, hh, Recipe.Head?.Shape ?? EFigureShape.Round);
+        var head = new SegmentGeometry(neck + headDir * (hl * (1f - p.HeadOverlap)), headAxis, hl, hh, Recipe.Head?.Shape ?? EFigureShape.Round)
+        {
+            Inverted = Plan == EBugType.Mantis && Recipe.Head?.Shape == EFigureShape.Triangle,
+        };
 
         // The ground sits below the lowest point of the body by the legs' clearance.
         var bottom = MathF.Max(thorax.Bounds().YMax, MathF.Max(abdomen.Bounds().YMax, head.Bounds().YMax));
@@ -242,32 +255,42 @@ internal sealed class BugFigureLayout
         var width = p.WingWidth * w.Span * Unit;
         var foreRoot = Thorax.Point(-0.15f, -0.8f);
         var hindRoot = Thorax.Point(-0.45f, -0.65f);
-        if (Plan == EBugType.Mantis)
+        if (Plan is EBugType.Mantis or EBugType.Treehopper)
         {
-            foreRoot = Thorax.Point(-0.7f, -0.9f);
-            hindRoot = Thorax.Point(-0.85f, -0.8f);
+            // Folded along the back from the waist.
+            foreRoot = Plan == EBugType.Mantis ? Thorax.Point(-0.9f, -0.6f) : Thorax.Point(-0.2f, -0.35f);
+            hindRoot = foreRoot + new Vector2(-2f, 2f) * Unit;
         }
 
         var folded = w.Posture is EWingPosture.Folded or EWingPosture.Tented or EWingPosture.Flat;
         if (folded)
         {
             // Folded wings reach a little past the abdomen whatever the plan's usual length.
-            length = MathF.Max(length * 0.7f, Vector2.Distance(foreRoot, Abdomen.Back) * 1.02f) * MathF.Min(1.25f, w.Length);
-            if (Plan is EBugType.Butterfly && w.Posture == EWingPosture.Tented)
+            length = MathF.Max(length * 0.7f, Vector2.Distance(foreRoot, Abdomen.Back) * 1.05f) * Math.Clamp(w.Length, 0.8f, 1.2f);
+            if (Plan is EBugType.Mantis or EBugType.Treehopper)
             {
-                width = MathF.Max(width * 0.55f, Abdomen.HalfHeight * 3.2f);
+                width = MathF.Max(width, Abdomen.HalfHeight * 2.3f);
+            }
+
+            if (w.Posture == EWingPosture.Tented)
+            {
+                // A roof over the body: broad enough to hide it.
+                length = Vector2.Distance(foreRoot, Abdomen.Back) * 1.12f;
+                width = MathF.Max(width * 0.8f, Abdomen.HalfHeight * 4.2f) * Math.Clamp(w.Span, 0.7f, 1.4f);
             }
         }
 
         var ab = p.AbdomenAngle;
         (float Fore, float Hind, float FarFore, float FarHind) angles = w.Posture switch
         {
-            EWingPosture.Spread => (-58f, -132f, -74f, -118f),
-            EWingPosture.Raised => (-96f, -120f, -84f, -110f),
+            EWingPosture.Spread when Plan == EBugType.Dragonfly => (-62f, -120f, -76f, -106f),
+            EWingPosture.Spread => (-70f, -128f, -84f, -112f),
+            EWingPosture.Raised => (-100f, -124f, -88f, -112f),
+            EWingPosture.Folded when Plan is EBugType.Mantis or EBugType.Treehopper => (ab + 3f, ab + 1f, ab + 9f, ab + 7f),
             EWingPosture.Folded => (ab + 10f, ab + 5f, ab + 18f, ab + 13f),
             EWingPosture.Flat => (ab + 22f, ab + 15f, ab + 32f, ab + 26f),
-            EWingPosture.Tented => (ab + 4f, ab + 1f, ab + 12f, ab + 9f),
-            _ => (-60f, -130f, -74f, -118f),
+            EWingPosture.Tented => (ab - 4f, ab - 7f, ab + 6f, ab + 3f),
+            _ => (-70f, -128f, -84f, -112f),
         };
 
         var pairs = Math.Clamp(w.Pairs, 1, 2);
@@ -280,7 +303,7 @@ internal sealed class BugFigureLayout
         };
 
         // Far wings first, then near ones; the rig keeps this order when drawing.
-        var showFar = w.Posture != EWingPosture.Tented;
+        var showFar = true;
         for (var side = 0; side < 2; side++)
         {
             var far = side == 0;
@@ -292,7 +315,16 @@ internal sealed class BugFigureLayout
             var shift = far ? new Vector2(4f, -3f) * Unit : Vector2.Zero;
             if (pairs == 2)
             {
-                _wings.Add(new WingGeometry(far, true, hindRoot + shift, far ? angles.FarHind : angles.Hind, length * hindScale, width * (Plan == EBugType.Butterfly ? 0.92f : 0.9f), HindShape(w.Shape)));
+                var hindShape = HindShape(w.Shape);
+                var hindLength = length * hindScale;
+                if (Plan == EBugType.Butterfly && HasFeature(EFeatureKind.Tail))
+                {
+                    // Long tails trail from the hind wings.
+                    hindShape = EWingShape.Tailed;
+                    hindLength *= 1.15f;
+                }
+
+                _wings.Add(new WingGeometry(far, true, hindRoot + shift, far ? angles.FarHind : angles.Hind, hindLength, width * (Plan == EBugType.Butterfly ? 0.92f : 0.9f), hindShape));
             }
 
             _wings.Add(new WingGeometry(far, false, foreRoot + shift, far ? angles.FarFore : angles.Fore, length, width, ForeShape(w.Shape)));
@@ -351,19 +383,23 @@ internal sealed class BugFigureLayout
             case EEyeKind.Dot:
             {
                 var center = head.Point(0.45f, -0.25f);
-                _eyes.Add(new EyeGeometry(false, center, r * 0.65f, center));
+                _eyes.Add(new EyeGeometry(false, center, r * 0.75f, center));
                 break;
             }
 
             default:
             {
-                var center = head.Point(0.38f, -0.22f);
-                _eyes.Add(new EyeGeometry(false, center, r, center));
                 if (Plan == EBugType.Mantis)
                 {
-                    _eyes.Add(new EyeGeometry(true, center + new Vector2(-r * 0.9f, -r * 0.55f), r * 0.9f, center));
+                    // Eyes on the top corners of the head.
+                    var near = head.Point(0.55f, -0.55f);
+                    _eyes.Add(new EyeGeometry(false, near, r, near));
+                    _eyes.Add(new EyeGeometry(true, head.Point(-0.45f, -0.75f), r * 0.9f, near));
+                    break;
                 }
 
+                var center = head.Point(0.38f, -0.22f);
+                _eyes.Add(new EyeGeometry(false, center, r, center));
                 break;
             }
         }

@@ -15,8 +15,11 @@ namespace Thimblecup.Art.Bugs;
 /// </summary>
 public static class BugFigureRenderer
 {
-    private static readonly Dictionary<(BugFigureRecipe Recipe, bool Shiny, EBugFigureSize Size), BugFigureParts> _cache = new(new KeyComparer());
+    // Per recipe (by reference): one slot per palette and size class.
+    private static readonly Dictionary<BugFigureRecipe, BugFigureParts?[]> _cache = new(ReferenceEqualityComparer.Instance);
     private static readonly Color _partShadow = InkColors.ShadowBrown.WithAlpha(0.3f);
+    private static readonly Vector2 _shadowOffset = new(1.8f, 2.6f);
+    private const float SHADOW_SIGMA = 1.6f;
 
     /// <summary>Texture pixels per figure unit of each size class.</summary>
     public static float PixelsPerUnit(EBugFigureSize size) => size switch
@@ -40,17 +43,20 @@ public static class BugFigureRenderer
 
     public static BugFigureParts GetParts(BugFigureRecipe recipe, string speciesID, bool isShiny, EBugFigureSize size)
     {
-        var key = (recipe, isShiny, size);
-        if (!_cache.TryGetValue(key, out var parts))
+        ArgumentNullException.ThrowIfNull(recipe);
+        if (!_cache.TryGetValue(recipe, out var slots))
         {
-            parts = Render(recipe, speciesID, isShiny, size);
-            _cache[key] = parts;
+            slots = new BugFigureParts?[6];
+            _cache[recipe] = slots;
         }
 
-        return parts;
+        return slots[Slot(isShiny, size)] ??= Render(recipe, speciesID, isShiny, size);
     }
 
-    public static bool IsCached(BugFigureRecipe recipe, bool isShiny, EBugFigureSize size) => _cache.ContainsKey((recipe, isShiny, size));
+    public static bool IsCached(BugFigureRecipe recipe, bool isShiny, EBugFigureSize size) =>
+        _cache.TryGetValue(recipe, out var slots) && slots[Slot(isShiny, size)] != null;
+
+    private static int Slot(bool isShiny, EBugFigureSize size) => (isShiny ? 3 : 0) + (int)size;
 
     /// <summary>Paints the parts without looking in the cache.</summary>
     public static BugFigureParts Render(BugFigureRecipe recipe, string speciesID, bool isShiny, EBugFigureSize size)
@@ -116,65 +122,93 @@ public static class BugFigureRenderer
 
     private static Sprite? PaintPart(BugPartSpec spec, float d, string name)
     {
-        // Room for the shadow below and to the right of the painting.
-        var shadowOffset = new Vector2(1.8f, 2.6f);
-        var sigma = 1.6f;
-        var pad = shadowOffset.Length() + sigma * 3f + 2f;
         var b = spec.Bounds;
-        var origin = new Vector2(b.X - pad, b.Y - pad);
-        var w = Math.Max(1, (int)MathF.Ceiling((b.Width + 2f * pad) * d));
-        var h = Math.Max(1, (int)MathF.Ceiling((b.Height + 2f * pad) * d));
+        var origin = new Vector2(b.X - 2f, b.Y - 2f);
+        var w = Math.Max(1, (int)MathF.Ceiling((b.Width + 4f) * d));
+        var h = Math.Max(1, (int)MathF.Ceiling((b.Height + 4f) * d));
         var painter = new Painter(w, h, name);
         painter.Scale(d);
         painter.Translate(-origin);
         spec.Paint!(painter);
         var art = painter.ToTexture();
-        if (spec.CastsShadow)
-        {
-            art = WithShadow(art, shadowOffset * d, sigma * d, name);
-        }
-
         if (!Trim(art, out var crop))
         {
             return null;
         }
 
-        var tex = Crop(art, crop, name);
+        Texture tex;
+        if (spec.CastsShadow)
+        {
+            tex = WithShadow(art, crop, _shadowOffset * d, SHADOW_SIGMA * d, name, out var pad);
+            crop = (crop.X - pad, crop.Y - pad, crop.Width + 2 * pad, crop.Height + 2 * pad);
+        }
+        else
+        {
+            tex = Crop(art, crop, name);
+        }
+
         var cropOrigin = origin + new Vector2(crop.X, crop.Y) / d;
         var sizeFU = new Vector2(crop.Width, crop.Height) / d;
         var pivot = (spec.Joint - cropOrigin) / sizeFU;
         return new Sprite(tex, pivot: pivot, pixelsPerUnit: d, name: name);
     }
 
-    private static Texture WithShadow(Texture art, Vector2 offset, float sigma, string name)
+    /// <summary>
+    /// The cropped art over its own soft shadow (offset down and right), in a texture grown by the
+    /// shadow's reach on every side; one pass over straight-alpha pixels.
+    /// </summary>
+    private static Texture WithShadow(Texture art, (int X, int Y, int Width, int Height) crop, Vector2 offset, float sigma, string name, out int pad)
     {
-        var mask = new AlphaMask(0, 0, art.Width, art.Height);
         var ox = (int)MathF.Round(offset.X);
         var oy = (int)MathF.Round(offset.Y);
-        var px = art.Pixels;
-        for (var y = 0; y < art.Height; y++)
+        pad = (int)MathF.Ceiling(sigma * 2.5f) + Math.Max(Math.Abs(ox), Math.Abs(oy)) + 1;
+        var w = crop.Width + 2 * pad;
+        var h = crop.Height + 2 * pad;
+        var mask = new float[w * h];
+        var src = art.Pixels;
+        for (var y = 0; y < crop.Height; y++)
         {
-            var sy = y - oy;
-            if (sy < 0 || sy >= art.Height)
+            var row = (crop.Y + y) * art.Width + crop.X;
+            var dst = (y + pad + oy) * w + pad + ox;
+            for (var x = 0; x < crop.Width; x++)
             {
-                continue;
-            }
-
-            for (var x = 0; x < art.Width; x++)
-            {
-                var sx = x - ox;
-                if (sx >= 0 && sx < art.Width)
-                {
-                    mask.Values[y * art.Width + x] = px[sy * art.Width + sx].A / 255f;
-                }
+                mask[dst + x] = src[row + x].A * (1f / 255f);
             }
         }
 
-        mask.Blur(sigma);
-        var p = new Painter(art.Width, art.Height, name);
-        p.FillMask(mask, _partShadow);
-        p.DrawTexture(art, Vector2.Zero);
-        return p.ToTexture();
+        BoxBlur.Gaussian(mask, w, h, sigma);
+        var result = new Texture(w, h, name);
+        var px = result.Pixels;
+        var shadow = _partShadow.ToColor32();
+        var shadowA = _partShadow.A;
+        for (var y = 0; y < h; y++)
+        {
+            var sy = y - pad;
+            for (var x = 0; x < w; x++)
+            {
+                var i = y * w + x;
+                var sa = mask[i] * shadowA;
+                var sx = x - pad;
+                var c = (uint)sx < (uint)crop.Width && (uint)sy < (uint)crop.Height ? src[(crop.Y + sy) * art.Width + crop.X + sx] : default;
+                var ca = c.A * (1f / 255f);
+                var outA = ca + sa * (1f - ca);
+                if (outA <= 0.5f / 255f)
+                {
+                    continue;
+                }
+
+                var ks = sa * (1f - ca) / outA;
+                var kc = ca / outA;
+                px[i] = new Color32(
+                    (byte)(c.R * kc + shadow.R * ks + 0.5f),
+                    (byte)(c.G * kc + shadow.G * ks + 0.5f),
+                    (byte)(c.B * kc + shadow.B * ks + 0.5f),
+                    (byte)(outA * 255f + 0.5f));
+            }
+        }
+
+        TextureTools.BleedEdges(result);
+        return result;
     }
 
     private static bool Trim(Texture t, out (int X, int Y, int Width, int Height) crop)
@@ -266,13 +300,4 @@ public static class BugFigureRenderer
 
     [StaticStateReset]
     internal static void Reset() => _cache.Clear();
-
-    private sealed class KeyComparer : IEqualityComparer<(BugFigureRecipe Recipe, bool Shiny, EBugFigureSize Size)>
-    {
-        public bool Equals((BugFigureRecipe Recipe, bool Shiny, EBugFigureSize Size) a, (BugFigureRecipe Recipe, bool Shiny, EBugFigureSize Size) b) =>
-            ReferenceEquals(a.Recipe, b.Recipe) && a.Shiny == b.Shiny && a.Size == b.Size;
-
-        public int GetHashCode((BugFigureRecipe Recipe, bool Shiny, EBugFigureSize Size) k) =>
-            HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(k.Recipe), k.Shiny, k.Size);
-    }
 }

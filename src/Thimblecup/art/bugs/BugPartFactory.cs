@@ -161,7 +161,7 @@ internal static class BugPartFactory
                     break;
                 }
 
-                case EFeatureKind.Tail:
+                case EFeatureKind.Tail when l.Plan != EBugType.Butterfly:
                 {
                     Vector2[] pts = [tip, tip + new Vector2(-14f, -5f) * k, tip + new Vector2(-26f, -17f) * k, tip + new Vector2(-29f, -33f) * k, tip + new Vector2(-22f, -43f) * k];
                     parts.Add(Part("Tail", group, EBugPartRole.Feature, tip, Box(MARGIN + 4f * k, pts), p =>
@@ -188,7 +188,7 @@ internal static class BugPartFactory
             var color = c.Get(glow.Color);
             parts.Add(Part("Lantern", group, EBugPartRole.Feature, a.Center, Grow(a.Bounds(), MARGIN), p => FeaturePainter.Lantern(p, a, k, color, ink), shadow: false));
             var centre = a.Point(-0.68f, 0.1f);
-            var radius = a.HalfHeight * 2.4f * MathF.Max(0.6f, k);
+            var radius = a.HalfHeight * 1.7f * MathF.Max(0.6f, k);
             parts.Add(new BugPartSpec
             {
                 Name = BugPartNames.GLOW,
@@ -222,7 +222,15 @@ internal static class BugPartFactory
             var color = c.Get(f.Color);
             switch (f.Kind)
             {
-                case EFeatureKind.Crest:
+                case EFeatureKind.Crest when l.Plan == EBugType.Crab:
+                {
+                    var brim = t.TopAt(0.05f) + new Vector2(0f, 3f * unit);
+                    parts.Add(Part("Hat", group, EBugPartRole.Feature, brim, Box(MARGIN + 40f * k, brim, brim + new Vector2(0f, -50f) * k),
+                        p => FeaturePainter.TopHat(p, brim, k, color, c.Accent, ink)));
+                    break;
+                }
+
+                case EFeatureKind.Crest when l.Plan != EBugType.Mantis:
                 {
                     var front = t.Point(0.8f, -0.45f);
                     var apex = t.Point(0.05f, -1f) + new Vector2(2f, -40f * k);
@@ -232,9 +240,18 @@ internal static class BugPartFactory
                     break;
                 }
 
+                case EFeatureKind.Horn or EFeatureKind.ForkedHorn when l.Plan == EBugType.Treehopper:
+                {
+                    var root = t.TopAt(0.2f);
+                    var forked = f.Kind == EFeatureKind.ForkedHorn;
+                    parts.Add(Part("Horn", group, EBugPartRole.Feature, root, Box(MARGIN + 16f * k, root, root + new Vector2(16f, -50f) * k, root + new Vector2(-4f, -50f) * k),
+                        p => FeaturePainter.Horn(p, root, k * 1.1f, forked, color, ink)));
+                    break;
+                }
+
                 case EFeatureKind.Thorn:
                 {
-                    var root = t.Point(0.1f, -0.88f);
+                    var root = t.TopAt(0.1f) + new Vector2(0f, 2f * unit);
                     parts.Add(Part("Thorn", group, EBugPartRole.Feature, root, Box(MARGIN + 12f * k, root, root + new Vector2(10f, -44f) * k), p => FeaturePainter.Thorn(p, root, k, color, ink)));
                     break;
                 }
@@ -296,11 +313,18 @@ internal static class BugPartFactory
                     break;
                 }
 
-                case EFeatureKind.Horn:
-                case EFeatureKind.ForkedHorn:
-                case EFeatureKind.TwinHorns:
+                case EFeatureKind.Crest when l.Plan == EBugType.Mantis:
                 {
-                    var root = h.Point(0.55f, -0.55f);
+                    // A cone-head: a pointed hood rising from the top of the head.
+                    var root = h.TopAt(0f) + new Vector2(0f, 3f * unit);
+                    parts.Add(Part("Crest", group, EBugPartRole.Feature, root, Box(MARGIN + 24f * k, root, root + new Vector2(-10f, -40f) * k),
+                        p => FeaturePainter.Thorn(p, root, k * 0.85f, color, ink)));
+                    break;
+                }
+
+                case EFeatureKind.Horn or EFeatureKind.ForkedHorn or EFeatureKind.TwinHorns when l.Plan != EBugType.Treehopper:
+                {
+                    var root = h.TopAt(0.45f) + new Vector2(0f, 3f * unit);
                     var kk = f.Kind == EFeatureKind.TwinHorns ? k * 0.65f : k;
                     var forked = f.Kind == EFeatureKind.ForkedHorn;
                     parts.Add(Part("Horn", group, EBugPartRole.Feature, root, Box(MARGIN + 14f * kk, root, root + new Vector2(14f, -50f) * kk, root + new Vector2(-4f, -50f) * kk),

@@ -5,7 +5,8 @@ namespace Thimblecup.Art.Bugs;
 /// <summary>
 /// The usual side-view proportions of a body plan in figure units (a figure is about 200 long): half
 /// sizes of the segments, the directions that join them (screen degrees, y down, 0 = forwards, 180 =
-/// backwards), leg clearance, wing and antenna sizes. A recipe's sizes multiply these.
+/// backwards), leg clearance, wing and antenna sizes, and the body length (head to tail) a figure of
+/// scale 1 is brought to whatever its segment sizes, so every species reads at a similar size.
 /// </summary>
 internal sealed record BugPlanProportions(
     (float Length, float Height) Head,
@@ -20,18 +21,19 @@ internal sealed record BugPlanProportions(
     float WingLength,
     float WingWidth,
     float AntennaLength,
-    float EyeSize)
+    float EyeSize,
+    float BodyLength)
 {
     public static BugPlanProportions For(EBugType plan) => plan switch
     {
-        EBugType.Bee => new((19, 19), (23, 22), (38, 31), 0, 168, 10, 0.3f, 0.3f, 26, 50, 20, 30, 8),
-        EBugType.Beetle => new((15, 15), (20, 22), (50, 33), 0, 178, 12, 0.2f, 0.35f, 15, 0, 0, 24, 6.5f),
-        EBugType.Butterfly => new((13, 13), (15, 13), (32, 10), 0, 172, 0, 0.15f, 0.25f, 30, 78, 50, 46, 7.5f),
-        EBugType.Crab => new((11, 17), (54, 31), (14, 10), 0, 165, 0, 0.5f, 0.75f, 24, 0, 0, 22, 7),
-        EBugType.Dragonfly => new((15, 15), (20, 15), (76, 7), 0, 183, 0, 0.1f, 0.3f, 22, 88, 15, 9, 14),
-        EBugType.Fly => new((18, 18), (21, 20), (27, 21), 0, 170, 6, 0.3f, 0.3f, 21, 52, 20, 9, 13),
-        EBugType.Treehopper => new((11, 12), (30, 23), (22, 14), 0, 176, 38, 0.25f, 0.2f, 19, 42, 15, 8, 7),
-        EBugType.Mantis => new((12, 13), (33, 7), (46, 15), -62, 186, -25, 0.15f, 0.15f, 34, 60, 15, 40, 7.5f),
-        _ => new((16, 16), (22, 20), (36, 26), 0, 175, 5, 0.25f, 0.3f, 22, 50, 20, 26, 8),
+        EBugType.Bee => new((24, 23), (24, 23), (38, 31), 0, 168, 10, 0.3f, 0.3f, 20, 60, 25, 30, 11, 125),
+        EBugType.Beetle => new((19, 18), (21, 23), (50, 33), 0, 178, 12, 0.2f, 0.35f, 12, 0, 0, 26, 9, 132),
+        EBugType.Butterfly => new((16, 16), (16, 14), (32, 11), 0, 172, 0, 0.15f, 0.25f, 22, 72, 52, 46, 10, 96),
+        EBugType.Crab => new((13, 19), (54, 31), (14, 10), 0, 165, 0, 0.5f, 0.75f, 17, 0, 0, 22, 9, 112),
+        EBugType.Dragonfly => new((19, 19), (21, 16), (56, 8), 0, 183, 0, 0.1f, 0.3f, 17, 70, 22, 9, 16, 165),
+        EBugType.Fly => new((22, 22), (22, 21), (27, 21), 0, 170, 6, 0.3f, 0.3f, 16, 56, 23, 9, 15, 110),
+        EBugType.Treehopper => new((15, 16), (30, 23), (22, 14), 0, 176, 38, 0.25f, 0.2f, 15, 42, 15, 8, 10, 104),
+        EBugType.Mantis => new((16, 16), (26, 7), (46, 15), -62, 186, -25, 0.15f, 0.15f, 27, 60, 15, 40, 10, 138),
+        _ => new((20, 20), (22, 20), (36, 26), 0, 175, 5, 0.25f, 0.3f, 17, 50, 20, 26, 10, 120),
     };
 }

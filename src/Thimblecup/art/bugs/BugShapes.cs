@@ -37,7 +37,7 @@ internal static class BugShapes
 
     public static PathBuilder Path(in SegmentGeometry g, int count = 28, float fuzz = 0f)
     {
-        var profile = Profile(g.Shape, fuzz > 0f ? Math.Max(count, 44) : count, fuzz);
+        var profile = g.Profile(fuzz > 0f ? Math.Max(count, 64) : count, fuzz);
         var pts = new Vector2[profile.Length];
         for (var i = 0; i < pts.Length; i++)
         {
@@ -98,7 +98,7 @@ internal static class BugShapes
     /// <summary>A rounded triangle with its point up and a little forward (mantis heads, treehopper crests).</summary>
     private static Vector2[] Triangle(int count, float fuzz)
     {
-        Span<Vector2> corners = [new Vector2(1f, 0.85f), new Vector2(0.15f, -1f), new Vector2(-1f, 0.85f)];
+        Vector2[] corners = [new Vector2(1f, 0.85f), new Vector2(0.15f, -1f), new Vector2(-1f, 0.85f)];
         var per = Math.Max(3, count / 3);
         var points = new Vector2[per * 3];
         for (var side = 0; side < 3; side++)

@@ -16,7 +16,7 @@ internal static class FeaturePainter
         var side = Side(b - a) * baseWidth;
         p.Fill(path, new LinearGradient(a + side, a - side, InkColors.Light(color, 0.28f), InkColors.Dark(color, 0.72f)));
         p.Stroke(path, InkColors.Ink, ink);
-        Span<Vector2> shine = [Vector2.Lerp(spine[0], spine[1], 0.5f) + side * 0.18f, spine[1] + side * 0.12f, Vector2.Lerp(spine[1], spine[^1], 0.6f)];
+        Vector2[] shine = [Vector2.Lerp(spine[0], spine[1], 0.5f) + side * 0.18f, spine[1] + side * 0.12f, Vector2.Lerp(spine[1], spine[^1], 0.6f)];
         p.Stroke(new PathBuilder().AddSmoothCurve(shine), Color.White.WithAlpha(0.45f), MathF.Max(baseWidth * 0.16f, 0.8f));
     }
 
@@ -46,12 +46,12 @@ internal static class FeaturePainter
 
     public static void Horn(Painter p, Vector2 root, float k, bool forked, Color color, float ink)
     {
-        Span<Vector2> spine = [root, root + new Vector2(5f, -13f) * k, root + new Vector2(11f, -27f) * k, root + new Vector2(7f, -40f) * k, root + new Vector2(-1f, -46f) * k];
-        Tapered(p, spine, 10f * k, 1.5f * k, color, ink);
+        Vector2[] spine = [root, root + new Vector2(5f, -13f) * k, root + new Vector2(11f, -27f) * k, root + new Vector2(7f, -40f) * k, root + new Vector2(-1f, -46f) * k];
+        Tapered(p, spine, 14f * k, 2f * k, color, ink);
         if (forked)
         {
             var tip = spine[3];
-            Span<Vector2> prong = [tip, tip + new Vector2(8f, -4f) * k, tip + new Vector2(12f, -11f) * k];
+            Vector2[] prong = [tip, tip + new Vector2(8f, -4f) * k, tip + new Vector2(12f, -11f) * k];
             Tapered(p, prong, 4.5f * k, 1.2f * k, color, ink);
         }
     }
@@ -59,13 +59,13 @@ internal static class FeaturePainter
     /// <summary>A long thorax horn that reaches forward over the head and curls down.</summary>
     public static void LongHorn(Painter p, Vector2 root, float k, Color color, float ink)
     {
-        Span<Vector2> spine = [root, root + new Vector2(14f, -10f) * k, root + new Vector2(34f, -12f) * k, root + new Vector2(50f, -4f) * k, root + new Vector2(56f, 6f) * k];
-        Tapered(p, spine, 11f * k, 2f * k, color, ink);
+        Vector2[] spine = [root, root + new Vector2(14f, -10f) * k, root + new Vector2(34f, -12f) * k, root + new Vector2(50f, -4f) * k, root + new Vector2(56f, 6f) * k];
+        Tapered(p, spine, 14f * k, 2.5f * k, color, ink);
     }
 
     public static void Thorn(Painter p, Vector2 root, float k, Color color, float ink)
     {
-        Span<Vector2> spine = [root + new Vector2(-4f, 4f) * k, root + new Vector2(-2f, -14f) * k, root + new Vector2(3f, -30f) * k, root + new Vector2(8f, -42f) * k];
+        Vector2[] spine = [root + new Vector2(-4f, 4f) * k, root + new Vector2(-2f, -14f) * k, root + new Vector2(3f, -30f) * k, root + new Vector2(8f, -42f) * k];
         Tapered(p, spine, 18f * k, 1.5f * k, color, ink);
     }
 
@@ -73,10 +73,10 @@ internal static class FeaturePainter
     {
         var c = far ? InkColors.Dark(color, 0.75f) : color;
         var o = far ? new Vector2(-3f, -4f) * k : Vector2.Zero;
-        Span<Vector2> spine = [root + o, root + o + new Vector2(13f, -3f) * k, root + o + new Vector2(23f, -11f) * k, root + o + new Vector2(26f, -22f) * k, root + o + new Vector2(21f, -28f) * k];
+        Vector2[] spine = [root + o, root + o + new Vector2(13f, -3f) * k, root + o + new Vector2(23f, -11f) * k, root + o + new Vector2(26f, -22f) * k, root + o + new Vector2(21f, -28f) * k];
         Tapered(p, spine, 7f * k, 1.4f * k, c, ink);
         var tooth = spine[2];
-        Span<Vector2> t = [tooth + new Vector2(-3f, 2f) * k, tooth + new Vector2(-8f, -3f) * k, tooth + new Vector2(1f, -2f) * k];
+        Vector2[] t = [tooth + new Vector2(-3f, 2f) * k, tooth + new Vector2(-8f, -3f) * k, tooth + new Vector2(1f, -2f) * k];
         var path = new PathBuilder().AddPolygon(t);
         p.Fill(path, InkColors.Dark(c, 0.85f));
         p.Stroke(path, InkColors.Ink, ink * 0.7f);
@@ -86,7 +86,7 @@ internal static class FeaturePainter
     {
         var d = Vector2.Normalize(back);
         var side = Side(d);
-        Span<Vector2> tri = [tip + side * 3.2f * k - d * 3f * k, tip + d * 13f * k + side * 1.5f * k, tip - side * 3.2f * k - d * 3f * k];
+        Vector2[] tri = [tip + side * 3.2f * k - d * 3f * k, tip + d * 13f * k + side * 1.5f * k, tip - side * 3.2f * k - d * 3f * k];
         var path = new PathBuilder().AddSmoothClosedCurve(tri, 0.35f);
         p.Fill(path, InkColors.Dark(color, 0.7f));
         p.Stroke(path, InkColors.Ink, ink * 0.7f);
@@ -101,8 +101,8 @@ internal static class FeaturePainter
 
     public static void TailPincers(Painter p, Vector2 tip, float k, Color color, float ink)
     {
-        Span<Vector2> upper = [tip + new Vector2(2f, -2f) * k, tip + new Vector2(-10f, -6f) * k, tip + new Vector2(-20f, -3f) * k, tip + new Vector2(-23f, 3f) * k];
-        Span<Vector2> lower = [tip + new Vector2(2f, 2f) * k, tip + new Vector2(-10f, 7f) * k, tip + new Vector2(-20f, 5f) * k, tip + new Vector2(-22f, -1f) * k];
+        Vector2[] upper = [tip + new Vector2(2f, -2f) * k, tip + new Vector2(-10f, -6f) * k, tip + new Vector2(-20f, -3f) * k, tip + new Vector2(-23f, 3f) * k];
+        Vector2[] lower = [tip + new Vector2(2f, 2f) * k, tip + new Vector2(-10f, 7f) * k, tip + new Vector2(-20f, 5f) * k, tip + new Vector2(-22f, -1f) * k];
         Tapered(p, lower, 5f * k, 1.5f * k, InkColors.Dark(color, 0.8f), ink * 0.8f);
         Tapered(p, upper, 5f * k, 1.5f * k, color, ink * 0.8f);
     }
@@ -118,13 +118,13 @@ internal static class FeaturePainter
         var palm = wrist + new Vector2(10f, -3f) * k;
 
         // Lower fixed finger, then the palm, then the upper moving finger.
-        Span<Vector2> fixedFinger = [palm + new Vector2(6f, 4f) * k, palm + new Vector2(17f, 5f) * k, palm + new Vector2(25f, 1f) * k];
+        Vector2[] fixedFinger = [palm + new Vector2(6f, 4f) * k, palm + new Vector2(17f, 5f) * k, palm + new Vector2(25f, 1f) * k];
         Tapered(p, fixedFinger, 9f * k, 2f * k, c, ink * 0.8f);
         var palmPath = PathBuilder.Ellipse(palm, 13f * k, 10f * k).Transform(Matrix3x2.CreateRotation(-0.25f, palm));
         p.Fill(palmPath, new RadialGradient(palm + new Vector2(-4f, -5f) * k, 17f * k, InkColors.Light(c, 0.3f), InkColors.Dark(c, 0.75f)));
         p.Stroke(palmPath, InkColors.Ink, ink * 0.85f);
         p.Fill(PathBuilder.Ellipse(palm + new Vector2(-3f, -5f) * k, 5f * k, 2.4f * k).Transform(Matrix3x2.CreateRotation(-0.3f, palm)), Color.White.WithAlpha(0.5f));
-        Span<Vector2> dactyl = [palm + new Vector2(5f, -7f) * k, palm + new Vector2(16f, -10f) * k, palm + new Vector2(25f, -6f) * k, palm + new Vector2(27f, -1f) * k];
+        Vector2[] dactyl = [palm + new Vector2(5f, -7f) * k, palm + new Vector2(16f, -10f) * k, palm + new Vector2(25f, -6f) * k, palm + new Vector2(27f, -1f) * k];
         Tapered(p, dactyl, 8f * k, 1.8f * k, InkColors.Light(c, 0.05f), ink * 0.8f);
         _ = unit;
     }
@@ -139,7 +139,7 @@ internal static class FeaturePainter
         Arm(p, shoulder, coxa, 5f * k, c, ink);
         Arm(p, knee, hand, 3.6f * k, c, ink);
         p.FillCircle(hand, 2.2f * k, InkColors.Ink);
-        Span<Vector2> thigh = [coxa, Vector2.Lerp(coxa, knee, 0.5f) + new Vector2(-1.5f, -1.5f) * k, knee];
+        Vector2[] thigh = [coxa, Vector2.Lerp(coxa, knee, 0.5f) + new Vector2(-1.5f, -1.5f) * k, knee];
         Tapered(p, thigh, 8.5f * k, 5f * k, c, ink);
         var d = Vector2.Normalize(knee - coxa);
         var side = Side(d);
@@ -157,7 +157,7 @@ internal static class FeaturePainter
 
     public static void Crest(Painter p, Vector2 front, Vector2 apex, Vector2 back, Vector2 bodyTop, Color color, float ink)
     {
-        Span<Vector2> pts = [front, Vector2.Lerp(front, apex, 0.55f) + new Vector2(-3f, 0f), apex, Vector2.Lerp(apex, back, 0.45f) + new Vector2(-2f, -6f), back, Vector2.Lerp(back, bodyTop, 0.5f) + new Vector2(0f, 3f), bodyTop];
+        Vector2[] pts = [front, Vector2.Lerp(front, apex, 0.55f) + new Vector2(-3f, 0f), apex, Vector2.Lerp(apex, back, 0.45f) + new Vector2(-2f, -6f), back, Vector2.Lerp(back, bodyTop, 0.5f) + new Vector2(0f, 3f), bodyTop];
         var path = new PathBuilder().AddSmoothClosedCurve(pts, 0.8f);
         p.Fill(path, new LinearGradient(apex, bodyTop, InkColors.Light(color, 0.22f), InkColors.Dark(color, 0.8f)));
         p.Save();
@@ -168,6 +168,22 @@ internal static class FeaturePainter
             InkColors.Dark(color, 0.6f).WithAlpha(0.6f), ink * 0.5f);
         p.Restore();
         p.Stroke(path, InkColors.Ink, ink);
+    }
+
+    /// <summary>A little top hat on a crab: brim, crown and a coloured band.</summary>
+    public static void TopHat(Painter p, Vector2 brim, float k, Color color, Color band, float ink)
+    {
+        var crown = new PathBuilder().AddRoundedRect(new Rect(brim.X - 14f * k, brim.Y - 34f * k, 28f * k, 34f * k), 4f * k, 4f * k, 1f * k, 1f * k);
+        p.Fill(crown, new LinearGradient(new Vector2(brim.X - 14f * k, 0f), new Vector2(brim.X + 14f * k, 0f), InkColors.Light(color, 0.25f), InkColors.Dark(color, 0.7f)));
+        p.Save();
+        p.ClipToPath(crown);
+        p.FillRect(new Rect(brim.X - 15f * k, brim.Y - 10f * k, 30f * k, 6f * k), band);
+        p.FillRect(new Rect(brim.X - 9f * k, brim.Y - 33f * k, 4f * k, 28f * k), Color.White.WithAlpha(0.3f));
+        p.Restore();
+        p.Stroke(crown, InkColors.Ink, ink);
+        var rim = PathBuilder.Ellipse(brim, 22f * k, 4.5f * k);
+        p.Fill(rim, InkColors.Dark(color, 0.85f));
+        p.Stroke(rim, InkColors.Ink, ink);
     }
 
     public static void Collar(Painter p, Vector2 centre, float rx, float ry, Color color, float ink)
@@ -183,10 +199,11 @@ internal static class FeaturePainter
         for (var i = 0; i < count; i++)
         {
             var u = 0.6f - 1.3f * i / Math.Max(1, count - 1);
-            var b = g.Point(u, -0.85f);
-            var up = Vector2.Normalize(g.Point(u, -1.4f) - g.Point(u, -0.8f));
+            var b = g.TopAt(u);
+            var up = Vector2.Normalize(b - g.Point(u, 0f));
+            b -= up * 1.5f * k;
             var back = -g.Axis;
-            Span<Vector2> tri = [b + g.Axis * 3.5f * k, b + (up * 9f + back * 4f) * k, b - g.Axis * 3.5f * k];
+            Vector2[] tri = [b + g.Axis * 3.5f * k, b + (up * 9f + back * 4f) * k, b - g.Axis * 3.5f * k];
             var path = new PathBuilder().AddPolygon(tri);
             p.Fill(path, InkColors.Light(color, 0.1f));
             p.Stroke(path, InkColors.Ink, ink * 0.7f);
@@ -260,7 +277,7 @@ internal static class FeaturePainter
 
     public static void Snout(Painter p, Vector2 root, float k, Color color, float ink)
     {
-        Span<Vector2> spine = [root, root + new Vector2(10f, 3f) * k, root + new Vector2(19f, 9f) * k, root + new Vector2(24f, 16f) * k];
+        Vector2[] spine = [root, root + new Vector2(10f, 3f) * k, root + new Vector2(19f, 9f) * k, root + new Vector2(24f, 16f) * k];
         Tapered(p, spine, 9f * k, 4.5f * k, color, ink);
     }
 

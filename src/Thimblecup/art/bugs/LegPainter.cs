@@ -12,12 +12,12 @@ internal static class LegPainter
     {
         var (a, b) = style switch
         {
-            ELegStyle.Sturdy => (5.6f, 4.4f),
-            ELegStyle.Jointed => (6.2f, 5f),
-            ELegStyle.Spiny => (4.4f, 3.4f),
-            ELegStyle.Paddle => (4.2f, 3.4f),
-            ELegStyle.Hairy => (4f, 3.2f),
-            _ => (3.6f, 2.8f),
+            ELegStyle.Sturdy => (7f, 5.4f),
+            ELegStyle.Jointed => (8.5f, 7f),
+            ELegStyle.Spiny => (5.4f, 4.2f),
+            ELegStyle.Paddle => (5.4f, 4.4f),
+            ELegStyle.Hairy => (5f, 4f),
+            _ => (4.6f, 3.6f),
         };
         var k = Math.Clamp(thickness, 0.2f, 3f) * MathF.Sqrt(unit);
         return (a * k, b * k);
@@ -29,7 +29,7 @@ internal static class LegPainter
         var fill = InkColors.Dark(color, dim);
         var (wt, ws) = Widths(style, thickness, unit);
         var inkW = ink * (leg.IsFar ? 0.55f : 0.65f);
-        var outward = MathF.Sign(leg.Foot.X - leg.Hip.X);
+        float outward = MathF.Sign(leg.Foot.X - leg.Hip.X);
         if (outward == 0f)
         {
             outward = 1f;
@@ -41,7 +41,7 @@ internal static class LegPainter
             // Crab legs taper to a point on the ground.
             var dir = Vector2.Normalize(leg.Foot - leg.Knee);
             var side = new Vector2(-dir.Y, dir.X);
-            Span<Vector2> shin = [leg.Knee + side * ws * 0.5f, leg.Foot, leg.Knee - side * ws * 0.5f];
+            Vector2[] shin = [leg.Knee + side * ws * 0.5f, leg.Foot, leg.Knee - side * ws * 0.5f];
             var path = new PathBuilder().AddPolygon(shin);
             p.Fill(path, fill);
             p.Stroke(path, InkColors.Ink, inkW);
@@ -129,7 +129,7 @@ internal static class LegPainter
         for (var i = 1; i <= 3; i++)
         {
             var q = Vector2.Lerp(a, b, i / 4f) + side * width * 0.4f;
-            Span<Vector2> tri = [q - dir * 1.4f * unit, q + side * 3.6f * unit + dir * 1.2f * unit, q + dir * 1.4f * unit];
+            Vector2[] tri = [q - dir * 1.4f * unit, q + side * 3.6f * unit + dir * 1.2f * unit, q + dir * 1.4f * unit];
             var path = new PathBuilder().AddPolygon(tri);
             p.Fill(path, InkColors.Light(fill, 0.2f));
             p.Stroke(path, InkColors.Ink, ink * 0.7f);

@@ -59,14 +59,14 @@ internal static class PatternPainter
                 for (var i = 0; i < n; i++)
                 {
                     var u = 0.55f - 1.3f * (i + 0.5f) / n;
-                    Span<Vector2> v = [g.Point(u - 0.14f, -1.15f), g.Point(u + 0.08f, -0.45f), g.Point(u - 0.14f, 0.25f)];
+                    Vector2[] v = [g.Point(u - 0.14f, -1.15f), g.Point(u + 0.08f, -0.45f), g.Point(u - 0.14f, 0.25f)];
                     p.Stroke(new PathBuilder().AddPolygon(v, close: false), color, small * 0.16f * size);
                 }
 
                 break;
             case EFigurePattern.CentreLine:
             {
-                Span<Vector2> line = [g.Point(-1.1f, -0.55f), g.Point(-0.4f, -0.68f), g.Point(0.4f, -0.68f), g.Point(1.1f, -0.55f)];
+                Vector2[] line = [g.Point(-1.1f, -0.55f), g.Point(-0.4f, -0.68f), g.Point(0.4f, -0.68f), g.Point(1.1f, -0.55f)];
                 p.Stroke(new PathBuilder().AddSmoothCurve(line), color, small * 0.2f * size);
                 break;
             }
@@ -86,7 +86,7 @@ internal static class PatternPainter
                 for (var i = 0; i < n + 2; i++)
                 {
                     var v = -0.8f + 1.6f * (i + 0.5f) / (n + 2);
-                    Span<Vector2> line = [g.Point(1f, v * 0.3f), g.Point(0.3f, v * 0.7f), g.Point(-0.4f, v), g.Point(-1.1f, v * 1.15f)];
+                    Vector2[] line = [g.Point(1f, v * 0.3f), g.Point(0.3f, v * 0.7f), g.Point(-0.4f, v), g.Point(-1.1f, v * 1.15f)];
                     p.Stroke(new PathBuilder().AddSmoothCurve(line), color, ink * 0.4f);
                 }
 

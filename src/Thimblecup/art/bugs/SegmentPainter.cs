@@ -12,7 +12,7 @@ namespace Thimblecup.Art.Bugs;
 /// </summary>
 internal static class SegmentPainter
 {
-    public static float Fuzz(EFigureSurface surface) => surface == EFigureSurface.Fuzzy ? 0.06f : 0f;
+    public static float Fuzz(EFigureSurface surface) => surface == EFigureSurface.Fuzzy ? 0.035f : 0f;
 
     public static void PaintBase(Painter p, in SegmentGeometry g, Color fill, Color belly, EFigureSurface surface, float ink, int rings, bool details, int seed)
     {
@@ -96,7 +96,7 @@ internal static class SegmentPainter
         for (var i = 1; i <= rings; i++)
         {
             var u = 0.85f - 1.7f * i / (rings + 1);
-            Span<Vector2> arc = [g.Point(u + 0.1f, -1.1f), g.Point(u - 0.04f, -0.35f), g.Point(u - 0.04f, 0.35f), g.Point(u + 0.1f, 1.1f)];
+            Vector2[] arc = [g.Point(u + 0.1f, -1.1f), g.Point(u - 0.04f, -0.35f), g.Point(u - 0.04f, 0.35f), g.Point(u + 0.1f, 1.1f)];
             p.Stroke(new PathBuilder().AddSmoothCurve(arc), InkColors.Ink.WithAlpha(0.42f), ink * 0.55f);
         }
 

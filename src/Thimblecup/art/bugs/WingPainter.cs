@@ -23,7 +23,7 @@ internal static class WingPainter
         {
             EWingShape.Round => [new(0f, 0.22f), new(0.18f, 0.95f), new(0.55f, 1.1f), new(0.9f, 0.8f), new(1.02f, 0.1f), new(0.86f, -0.7f), new(0.5f, -1f), new(0.15f, -0.72f), new(0f, -0.22f)],
             EWingShape.Pointed => [new(0f, 0.12f), new(0.3f, 0.8f), new(0.7f, 0.8f), new(1f, 0.42f), new(0.84f, -0.4f), new(0.45f, -0.85f), new(0.12f, -0.58f), new(0f, -0.12f)],
-            EWingShape.Tailed => [new(0f, 0.2f), new(0.22f, 0.95f), new(0.6f, 1.05f), new(0.88f, 0.6f), new(0.98f, 0f), new(0.92f, -0.42f), new(1.32f, -0.72f), new(1.36f, -0.98f), new(1.2f, -1f), new(0.8f, -0.82f), new(0.45f, -0.95f), new(0.14f, -0.68f), new(0f, -0.2f)],
+            EWingShape.Tailed => [new(0f, 0.2f), new(0.22f, 0.95f), new(0.55f, 1.08f), new(0.82f, 0.75f), new(0.9f, 0.3f), new(1.1f, 0.12f), new(1.42f, 0.02f), new(1.5f, -0.12f), new(1.38f, -0.26f), new(1.05f, -0.3f), new(0.78f, -0.62f), new(0.45f, -0.92f), new(0.14f, -0.68f), new(0f, -0.2f)],
             EWingShape.Scalloped => Scallop([new(0f, 0.18f), new(0.25f, 0.9f), new(0.62f, 1.02f), new(0.92f, 0.62f), new(1f, 0f), new(0.9f, -0.62f), new(0.56f, -0.98f), new(0.2f, -0.7f), new(0f, -0.18f)]),
             EWingShape.Hooked => [new(0f, 0.12f), new(0.32f, 0.82f), new(0.74f, 0.95f), new(1.04f, 1.08f), new(0.93f, 0.55f), new(0.8f, -0.3f), new(0.45f, -0.85f), new(0.14f, -0.6f), new(0f, -0.12f)],
             EWingShape.Long => [new(0f, 0.14f), new(0.2f, 0.72f), new(0.6f, 0.92f), new(0.94f, 0.62f), new(1f, 0f), new(0.94f, -0.5f), new(0.6f, -0.8f), new(0.2f, -0.6f), new(0f, -0.14f)],
@@ -83,7 +83,7 @@ internal static class WingPainter
                 }
 
                 // A glassy gleam along the leading edge.
-                Span<Vector2> gleam = [w.Point(0.15f, 0.45f), w.Point(0.45f, 0.62f), w.Point(0.75f, 0.5f)];
+                Vector2[] gleam = [w.Point(0.15f, 0.45f), w.Point(0.45f, 0.62f), w.Point(0.75f, 0.5f)];
                 p.Stroke(new PathBuilder().AddSmoothCurve(gleam), Color.White.WithAlpha(0.55f * dim), MathF.Max(w.Width * 0.09f, 1f));
                 p.Restore();
                 p.Stroke(path, InkColors.Ink.WithAlpha(0.85f), ink * 0.5f);
@@ -98,7 +98,7 @@ internal static class WingPainter
                 p.ClipToPath(path);
                 PaintPatterns(p, w, patterns, ink, seed);
                 var rib = InkColors.Dark(vein, dim).WithAlpha(0.8f);
-                Span<Vector2> mid = [w.Point(0f, 0.05f), w.Point(0.5f, 0.12f), w.Point(1f, 0.05f)];
+                Vector2[] mid = [w.Point(0f, 0.05f), w.Point(0.5f, 0.12f), w.Point(1f, 0.05f)];
                 p.Stroke(new PathBuilder().AddSmoothCurve(mid), rib, ink * 0.45f);
                 for (var i = 1; i <= 5; i++)
                 {
@@ -185,7 +185,7 @@ internal static class WingPainter
         for (var i = 0; i < count; i++)
         {
             var y = 0.75f - 1.5f * i / Math.Max(1, count - 1);
-            Span<Vector2> line = [w.Point(0.02f, y * 0.1f), w.Point(0.4f, y * 0.55f), w.Point(0.8f, y * 0.85f), w.Point(1.05f, y)];
+            Vector2[] line = [w.Point(0.02f, y * 0.1f), w.Point(0.4f, y * 0.55f), w.Point(0.8f, y * 0.85f), w.Point(1.05f, y)];
             p.Stroke(new PathBuilder().AddSmoothCurve(line), color, MathF.Max(width, 0.6f));
         }
     }

@@ -101,8 +101,8 @@ internal static class FarmPainting
 
     private static PlaceLayer PaintMid()
     {
-        const float TOP = 380f;
-        const float H = 620f;
+        const float TOP = 330f;
+        const float H = 670f;
         var texture = Painter.MakeTexture((int)WIDTH, (int)H, p =>
         {
             p.Translate(0, -TOP);
@@ -117,7 +117,7 @@ internal static class FarmPainting
             Tree(p, new Vector2(1760, 700), 330f, Color.Hex("#6aa84f"), Color.Hex("#8a5a3b"), random, 3f);
             for (var i = 0; i < 9; i++)
             {
-                var c = new Vector2(1760 + Jitter(random, 110f), 480 + Jitter(random, 80f));
+                var c = new Vector2(1760 + Jitter(random, 75f), 500 + Jitter(random, 70f));
                 p.Outline(PathBuilder.Circle(c, 9f), Color.Hex("#e2543e"), 2f);
             }
 

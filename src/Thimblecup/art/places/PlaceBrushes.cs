@@ -60,21 +60,27 @@ internal static class PlaceBrushes
     /// <summary>A cluster of circles (a cloud, a tree crown, a bush) as one path.</summary>
     public static PathBuilder Puffs(Vector2 center, float width, float height, int count, Random random, float flatBottom = 0f)
     {
+        // Every circle stays inside the width x height box: they sit on its bottom and the middle ones rise
+        // towards its top, like a heap.
         var path = new PathBuilder();
+        var bottom = center.Y + height * 0.5f;
+        var minX = float.MaxValue;
+        var maxX = float.MinValue;
         for (var i = 0; i < count; i++)
         {
             var t = count == 1 ? 0.5f : i / (float)(count - 1);
-            var x = center.X + (t - 0.5f) * width * 0.8f + Jitter(random, width * 0.05f);
-            // Taller in the middle, like a heap.
             var arch = MathF.Sin(t * MathF.PI);
-            var r = height * (0.32f + 0.22f * arch) * (0.85f + 0.3f * (float)random.NextDouble());
-            var y = center.Y + height * 0.5f - r - arch * height * 0.28f + Jitter(random, height * 0.05f);
+            var r = MathF.Min(height * (0.3f + 0.18f * arch) * (0.88f + 0.24f * (float)random.NextDouble()), width * 0.3f);
+            var x = center.X + (t - 0.5f) * 2f * MathF.Max(0f, width * 0.5f - r) + Jitter(random, width * 0.02f);
+            var y = bottom - r - arch * MathF.Max(0f, height - 2f * r) * (0.75f + 0.25f * (float)random.NextDouble());
             path.AddCircle(new Vector2(x, y), r);
+            minX = MathF.Min(minX, x);
+            maxX = MathF.Max(maxX, x);
         }
 
-        if (flatBottom > 0f)
+        if (flatBottom > 0f && maxX > minX)
         {
-            path.AddRoundedRect(new Rect(center.X - width * 0.42f, center.Y + height * 0.5f - flatBottom, width * 0.84f, flatBottom), flatBottom * 0.5f);
+            path.AddRect(new Rect(minX, bottom - flatBottom, maxX - minX, flatBottom));
         }
 
         return path;

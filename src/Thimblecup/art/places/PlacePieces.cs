@@ -111,9 +111,9 @@ internal static class PlacePieces
         {
             for (var i = 0; i < 14; i++)
             {
-                var c = new Vector2((float)random.NextDouble() * width, height * (0.4f + 0.25f * (float)random.NextDouble()));
                 var rx = width * (0.08f + 0.1f * (float)random.NextDouble());
-                PlaceBrushes.SoftEllipse(p, c, rx, height * 0.32f, color.WithAlpha(color.A * 0.7f));
+                var c = new Vector2(rx + (float)random.NextDouble() * (width - rx * 2f), height * 0.5f);
+                PlaceBrushes.SoftEllipse(p, c, rx, height * 0.45f, color.WithAlpha(color.A * 0.7f));
             }
         }, name);
     }

@@ -21,6 +21,7 @@ public static class GameSkin
     private static Sprite? _check;
     private static Sprite? _arrow;
     private static Sprite?[] _woodButtons = new Sprite?[4];
+    private static Sprite?[] _icons = new Sprite?[2];
     private static UISkin? _skin;
 
     /// <summary>A large paper sheet for screens and dialogs.</summary>
@@ -33,6 +34,8 @@ public static class GameSkin
     public static Sprite Ribbon => _ribbon ??= UIPaint.Ribbon();
 
     public static Sprite WoodButton(EWoodButtonState state) => _woodButtons[(int)state] ??= UIPaint.WoodButton(state);
+
+    public static Sprite Icon(EUIIcon icon) => _icons[(int)icon] ??= UIPaint.Icon(icon);
 
     /// <summary>The engine controls' look in the game's colours.</summary>
     public static UISkin Skin => _skin ??= new UISkin
@@ -71,6 +74,7 @@ public static class GameSkin
         _check = null;
         _arrow = null;
         _woodButtons = new Sprite?[4];
+        _icons = new Sprite?[2];
         _skin = null;
     }
 }

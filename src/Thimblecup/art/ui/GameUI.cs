@@ -49,10 +49,40 @@ public static class GameUI
         var look = obj.AddComponent<WoodButtonLook>();
         look._selectable = button;
         look._plank = plank;
+        look._content = label.RectTransform;
         look._label = label;
 
         obj.AddComponent<ClickedAudio>()._button = button;
         return button;
+    }
+
+    /// <summary>A square wooden toggle with <paramref name="icon"/> on it; it stays pressed in while on.</summary>
+    public static Toggle WoodToggle(Transform parent, EUIIcon icon, Action<bool> onValueChanged, ToggleGroup? group = null, string? name = null)
+    {
+        ArgumentNullException.ThrowIfNull(onValueChanged);
+        var plank = Sliced(parent, GameSkin.WoodButton(EWoodButtonState.Normal), new Vector2(124f, WoodButtonLook.DefaultSize.Y), name ?? $"Toggle {icon}");
+        var obj = plank.SceneObject;
+        var toggle = obj.AddComponent<Toggle>();
+        toggle.TargetGraphic = plank;
+        toggle.Colors = _noTint;
+        toggle.Group = group;
+        toggle.OnValueChanged.AddListener(onValueChanged);
+
+        var content = SceneObject.CreateUI("Icon", obj.RectTransform);
+        var symbol = SceneObject.CreateUI("Symbol", content.RectTransform).AddComponent<Image>();
+        symbol.Sprite = GameSkin.Icon(icon);
+        symbol.RaycastTarget = false;
+        symbol.PreserveAspect = true;
+        symbol.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56f, 56f));
+
+        var look = obj.AddComponent<WoodButtonLook>();
+        look._selectable = toggle;
+        look._plank = plank;
+        look._content = content.RectTransform;
+        look._sidePadding = 12f;
+
+        obj.AddComponent<ClickedAudio>()._toggle = toggle;
+        return toggle;
     }
 
     /// <summary>Big cream lettering with an ink outline and a drop shadow.</summary>

@@ -158,6 +158,29 @@ internal static class UIPaint
         }, "ui-arrow"));
     }
 
+    /// <summary>A cream symbol with an ink edge, to sit on a wooden button.</summary>
+    public static Sprite Icon(EUIIcon icon)
+    {
+        const int S = 64;
+        return new Sprite(Painter.MakeTexture(S, S, p =>
+        {
+            var shape = new PathBuilder();
+            switch (icon)
+            {
+                case EUIIcon.Pause:
+                    shape.AddRoundedRect(new Rect(14, 12, 13, 40), 4f).AddRoundedRect(new Rect(37, 12, 13, 40), 4f);
+                    break;
+                default:
+                    Span<Vector2> tri = stackalloc Vector2[] { new(19, 11), new(52, 32), new(19, 53) };
+                    shape.AddPolygon(tri);
+                    break;
+            }
+
+            p.Stroke(shape, GameColors.Ink, 7f);
+            p.Fill(shape, GameColors.Cream);
+        }, $"ui-icon-{icon}"));
+    }
+
     private static void PaintWoodButton(Painter p, EWoodButtonState state)
     {
         var (light, mid, lip, grain) = state switch

@@ -8,17 +8,23 @@ namespace Thimblecup.Art.UI;
 
 /// <summary>
 /// Shows a wooden button's state with its painted looks instead of tints: lighter under the pointer,
-/// sunk onto its lip while pressed (the label goes down with the plank), grey when it cannot be used.
-/// A gamepad's selection looks like the pointer hovering.
+/// sunk onto its lip while pressed (the lettering or icon goes down with the plank), grey when it cannot
+/// be used. A toggle that is on stays sunk. A gamepad's selection looks like the pointer hovering.
 /// </summary>
 public sealed class WoodButtonLook : Component
 {
     internal Selectable? _selectable;
     internal Image? _plank;
+
+    /// <summary>What sits on the plank and sinks with it.</summary>
+    internal RectTransform? _content;
     internal Label? _label;
     internal float _sidePadding = 24f;
 
     private EWoodButtonState? _shown;
+
+    /// <summary>The size a wooden button is painted for; heights from about 96 keep the plank whole.</summary>
+    public static Vector2 DefaultSize => new(340f, UIPaint.BUTTON_HEIGHT - 8f);
 
     public EWoodButtonState State => _shown ?? EWoodButtonState.Normal;
 
@@ -41,10 +47,10 @@ public sealed class WoodButtonLook : Component
 
         _shown = state;
         _plank.Sprite = GameSkin.WoodButton(state);
+        var sink = state == EWoodButtonState.Pressed ? UIPaint.BUTTON_PRESS_DEPTH : 0f;
+        _content?.Stretch(_sidePadding, UIPaint.BUTTON_PLANK_TOP + sink, _sidePadding, UIPaint.BUTTON_PLANK_BOTTOM - sink);
         if (_label != null)
         {
-            var sink = state == EWoodButtonState.Pressed ? UIPaint.BUTTON_PRESS_DEPTH : 0f;
-            _label.RectTransform.Stretch(_sidePadding, UIPaint.BUTTON_PLANK_TOP + sink, _sidePadding, UIPaint.BUTTON_PLANK_BOTTOM - sink);
             _label.Color = state == EWoodButtonState.Disabled ? Color.Hex("#f4efe6") : GameColors.Cream;
             var outline = _label.SceneObject.GetComponent<TextOutline>();
             if (outline != null)
@@ -61,14 +67,11 @@ public sealed class WoodButtonLook : Component
             return EWoodButtonState.Disabled;
         }
 
-        if ((s.IsPointerDown && s.IsHovered) || s.CurrentState == SelectionState.Pressed)
+        if ((s.IsPointerDown && s.IsHovered) || s.CurrentState == SelectionState.Pressed || s is Toggle { IsOn: true })
         {
             return EWoodButtonState.Pressed;
         }
 
         return s.IsHovered || (s.IsSelected && InputSchemes.Current == ControlScheme.Gamepad) ? EWoodButtonState.Hover : EWoodButtonState.Normal;
     }
-
-    /// <summary>The size a wooden button is painted for; heights from about 96 keep the plank whole.</summary>
-    public static Vector2 DefaultSize => new(340f, UIPaint.BUTTON_HEIGHT - 8f);
 }

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Thimblecup.Art.Capture.Catch;
+using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Logging;
+using Thimblecup.Engine.UI;
 
 namespace Thimblecup.Capture.Catch;
 
@@ -9,10 +12,20 @@ public sealed class CatchDistanceDisplay : Component
 {
     internal Transform[] _kidPositions = [];
     internal Transform? _kid;
+    internal Image? _goal;
 
     public Transform? Kid => _kid;
 
     public IReadOnlyList<Transform> KidPositions => _kidPositions;
+
+    /// <summary>Shows the bug waiting at the end of the path, as a dark outline.</summary>
+    public void SetGoal(BugData bug)
+    {
+        if (_goal != null)
+        {
+            _goal.Sprite = PlaceholderBugArt.For(bug.DataObject, false);
+        }
+    }
 
     public void SetKidPosition(int position)
     {

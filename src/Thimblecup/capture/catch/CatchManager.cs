@@ -33,6 +33,12 @@ public sealed class CatchManager : Singleton<CatchManager>
     public const string ANIMATOR_TRIGGER_END = "End";
     public const string ANIMATOR_BOOL_HONEY = "Honey";
 
+    /// <summary>Name of the net's child that the catch animation swings.</summary>
+    public const string NET_SWING = "Swing";
+
+    // How far above the bug's feet the net's hoop comes down, at full scale.
+    private const float NET_SWOOP_LIFT = 110f;
+
     private static ICatchSession? _session;
 
     internal SceneObject? _honeyButton;
@@ -197,6 +203,23 @@ public sealed class CatchManager : Singleton<CatchManager>
         _sizeBarFillAudio?.Play();
     }
 
+    /// <summary>
+    /// Carries the net from where the cursor left it (0) up over the bug (1); the catch animation drives
+    /// it, since where the bug stands depends on the distance and the net on the cursor.
+    /// </summary>
+    internal void SetNetSwoop(float amount)
+    {
+        var swing = _netTransform?.Find(NET_SWING);
+        if (swing == null || _netTransform == null)
+        {
+            return;
+        }
+
+        var target = (_bugHolder ?? _distanceRoot)?.Position ?? _netTransform.Position;
+        var lift = NET_SWOOP_LIFT * (_distanceRoot?.LocalScale.Y ?? 1f);
+        swing.LocalPosition = (target - new Vector2(0f, lift) - _netTransform.Position) * amount;
+    }
+
     protected override void Update()
     {
         var pointerPress = Input.GetMouseButtonDown(MouseButton.Left);
@@ -236,6 +259,7 @@ public sealed class CatchManager : Singleton<CatchManager>
             CatchFigures.MakeCatchFigure(_bug, _bugHolder);
         }
 
+        _distanceDisplay?.SetGoal(_bug);
         _walkTimer = 0f;
         _isShowing = false;
         _distanceIndex = 0;

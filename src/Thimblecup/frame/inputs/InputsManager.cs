@@ -186,7 +186,7 @@ public sealed class InputsManager : Singleton<InputsManager>
     /// <summary>The controls-changed report of the player's input, with the scheme now in use.</summary>
     internal void OnControlsChanged(string scheme)
     {
-        if (scheme is SCHEME_MOUSE or SCHEME_TOUCH && _currentScheme != EControlScheme.Mouse)
+        if ((scheme is SCHEME_MOUSE or SCHEME_TOUCH) && _currentScheme != EControlScheme.Mouse)
         {
             _currentScheme = EControlScheme.Mouse;
             ControllerChangedEvent?.Invoke();

@@ -1,0 +1,339 @@
+using System.Globalization;
+using Thimblecup.Audio;
+using Thimblecup.Bugs;
+using Thimblecup.Capture.Catch;
+using Thimblecup.Capture.Reveal;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Logging;
+using Thimblecup.Engine.UI;
+using Thimblecup.Frame;
+using Thimblecup.Persistence;
+using Thimblecup.World.Gacha;
+using Thimblecup.World.Map;
+
+namespace Thimblecup.Capture.Session;
+
+/// <summary>
+/// One visit to a destination: the searches the glass allows, each turning up the next bug of the session's
+/// draw at a clicked spot, the catch of it, and at the end the reveal and the way back to the map. The
+/// session's catches and current bug are class-level, so the catch and reveal screens reach them directly.
+/// </summary>
+public sealed class CaptureManager : Singleton<CaptureManager>
+{
+    /// <summary>The glass never gives more searches than this.</summary>
+    public const int MAX_SEARCHS = 5;
+
+    private static readonly List<BugData> _caughtBugs = new();
+    private static int _currentBugIndex = -1;
+    private static BugData? _currentBug;
+
+    internal DestinationDataObject? _defaultDestinationObject;
+    internal SceneObject? _uIObject;
+    internal Label? _searchsText;
+    internal SceneObject? _buttonBack;
+    internal Transform? _captureSceneHolder;
+    internal CaptureScene? _captureScene;
+    internal int _searchsLeft;
+
+    /// <summary>Builds a destination's capture scene when the destination carries none of its own.</summary>
+    internal Func<DestinationDataObject, Template>? _captureSceneTemplates;
+
+    private ECaptureState _state;
+
+    /// <summary>The bug of the current search; null before the first.</summary>
+    public static BugData? CurrentBug => _currentBug;
+
+    /// <summary>The bugs caught in this session, in catch order.</summary>
+    public static IReadOnlyList<BugData> CaughtBugs => _caughtBugs;
+
+    /// <summary>Index into the session's draw of the bug being searched or caught; −1 before the first search.</summary>
+    public static int CurrentBugIndex => _currentBugIndex;
+
+    public static int SearchsLeft => LiveInstance?._searchsLeft ?? 0;
+
+    public static ECaptureState State => LiveInstance?._state ?? ECaptureState.Starting;
+
+    /// <summary>The destination of this session.</summary>
+    public static DestinationDataObject? Destination => DestinationChoice.DestinationDataObject;
+
+    public static CaptureScene? CaptureScene => LiveInstance?._captureScene;
+
+    /// <summary>Searches a glass level gives: one more than the level, at most <see cref="MAX_SEARCHS"/>.</summary>
+    public static int GetSearchCount(int glassLevel) => Math.Min(glassLevel + 1, MAX_SEARCHS);
+
+    /// <summary>Scene start, in the capture scene's fixed order.</summary>
+    protected override void Start()
+    {
+        SoundsManager.Initialize();
+        CaptureHooks.InitializeSceneManagers?.Invoke();
+        LoadSequence.RunIfNotLoaded();
+        Initialize();
+        GachaManager.Initialize();
+        CatchManager.Initialize();
+        CaughtManager.Initialize();
+        StartCapture();
+        CaptureHooks.TrySceneStartTutorial?.Invoke();
+    }
+
+    /// <summary>Session set-up: the destination, an empty catch list, the searches of the glass.</summary>
+    public void Initialize()
+    {
+        if (DestinationChoice.DestinationDataObject == null)
+        {
+            DestinationChoice.SetDestination(_defaultDestinationObject);
+        }
+
+        _caughtBugs.Clear();
+        _searchsLeft = GetSearchCount(PlayerData.GlassLevel);
+        _currentBugIndex = -1;
+        _currentBug = null;
+        _state = ECaptureState.Starting;
+        CatchManager.Session = CaptureCatchSession.Instance;
+        RefreshUI();
+        MusicManager.SetSceneMusic(SceneTransitionManager.SCENE_CAPTURE);
+    }
+
+    /// <summary>A new session is counted, its species are drawn, the destination's scene is placed, and the first search begins.</summary>
+    public void StartCapture()
+    {
+        PlayerData.NewCaptureSession();
+        GachaManager.GenerateGacha();
+        PlaceCaptureScene();
+        GoToSearch();
+    }
+
+    /// <summary>The next search, or the reveal once none is left. The catch screen calls it when a catch ends.</summary>
+    public static void GoToSearch()
+    {
+        var m = LiveInstance;
+        if (m == null)
+        {
+            return;
+        }
+
+        m._captureScene?.SetBackgroundBlur(false);
+        if (m._searchsLeft <= 0)
+        {
+            GoToCaught();
+            return;
+        }
+
+        NextBug();
+        m._state = ECaptureState.Searching;
+        ShowSearchUI(true);
+    }
+
+    /// <summary>Makes the bug of the next search: the next species of the draw at a level from the destination's range.</summary>
+    public static void NextBug()
+    {
+        _currentBugIndex++;
+        var draw = GachaManager.ShuffledResult;
+        if (_currentBugIndex >= draw.Count)
+        {
+            Log.Error($"The session's draw has no bug for search {_currentBugIndex + 1}");
+            _currentBug = null;
+            return;
+        }
+
+        var level = DrawLevel();
+        _currentBug = BugsManager.GenerateBugData(draw[_currentBugIndex], level);
+    }
+
+    /// <summary>Shows or hides the search interface and the spots still to search; the back button stays.</summary>
+    public static void ShowSearchUI(bool status)
+    {
+        var m = LiveInstance;
+        if (m == null)
+        {
+            return;
+        }
+
+        m._uIObject?.SetActive(status);
+        m._captureScene?.ShowCaptureSpots(status);
+        m._buttonBack?.SetActive(true);
+    }
+
+    /// <summary>A spot was searched: one search less.</summary>
+    public static void RemoveSearch()
+    {
+        var m = LiveInstance;
+        if (m == null)
+        {
+            return;
+        }
+
+        m._searchsLeft--;
+        m._state = ECaptureState.SpotSearch;
+        RefreshUI();
+    }
+
+    public static void RefreshUI()
+    {
+        var m = LiveInstance;
+        if (m?._searchsText != null)
+        {
+            m._searchsText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", m._searchsLeft);
+        }
+    }
+
+    /// <summary>The spot's search is over: the catch of the current bug begins (after the first-rare tutorial, when it is due).</summary>
+    public static void GoToCatch()
+    {
+        var m = LiveInstance;
+        if (m == null)
+        {
+            return;
+        }
+
+        m._captureScene?.SetBackgroundBlur(true);
+        ShowSearchUI(false);
+        m._state = ECaptureState.Catching;
+        if (_currentBug == null)
+        {
+            // A draw that came up short has nothing to catch; the search is spent all the same.
+            GoToSearch();
+            return;
+        }
+
+        if (_currentBug.DataObject.Rarity == EBugRarity.Rare && CaptureHooks.TryFirstRareTutorial?.Invoke(CatchManager.StartCatch) == true)
+        {
+            return;
+        }
+
+        CatchManager.StartCatch();
+    }
+
+    /// <summary>
+    /// The bonus glass's second look: with the repeat chance of its rarity, the species first seen at the spot
+    /// turns up again, as a new bug with a fresh level. The draw and its index stay as they are.
+    /// </summary>
+    public static void TryBypassCurrentBug(BugDataObject? bugDataObject)
+    {
+        if (bugDataObject == null)
+        {
+            return;
+        }
+
+        var r = GameRandom.Value;
+        if (r <= GetRepeatChance(bugDataObject.Rarity))
+        {
+            _currentBug = BugsManager.GenerateBugData(bugDataObject, DrawLevel());
+        }
+    }
+
+    public static float GetRepeatChance(EBugRarity rarity) => rarity switch
+    {
+        EBugRarity.Rare => CaptureParams.RepeatChanceRare,
+        EBugRarity.Uncommon => CaptureParams.RepeatChanceUncommon,
+        _ => CaptureParams.RepeatChanceCommon,
+    };
+
+    /// <summary>The catch screen caught the current bug: it joins the collection, its species is discovered, and it is stamped.</summary>
+    public static void CatchCurrentBug()
+    {
+        var bug = _currentBug;
+        if (bug == null)
+        {
+            Log.Error("Current bug data is null");
+            return;
+        }
+
+        CollectionManager.AddBug(bug);
+        BugsManager.DiscoverBug(bug.DataObject.BugSpeciesID);
+        _caughtBugs.Add(bug);
+        bug.SetCaughtLocation(Destination?.Name ?? "");
+        bug.SetCaughtDay(PlayerData.Day);
+        bug.SetCaughtSession(PlayerData.CaptureSession);
+        CaptureHooks.CheckCatch?.Invoke();
+    }
+
+    /// <summary>The reveal of everything caught.</summary>
+    public static void GoToCaught()
+    {
+        var m = LiveInstance;
+        if (m != null)
+        {
+            m._state = ECaptureState.Reveal;
+            m._captureScene?.SetBackgroundBlur(true);
+        }
+
+        CaughtManager.StartShow();
+    }
+
+    /// <summary>The reveal was closed or skipped: back to the map.</summary>
+    public static void EndCapture()
+    {
+        var m = LiveInstance;
+        if (m != null)
+        {
+            m._state = ECaptureState.Ending;
+        }
+
+        CaptureHooks.CheckCaught?.Invoke();
+        SceneTransitionManager.LoadScene(SceneTransitionManager.SCENE_MAP);
+    }
+
+    /// <summary>Ends searching early; the searches left are forfeited. Refused while a spot, a catch or the reveal is on.</summary>
+    public void OnButtonBackClicked()
+    {
+        if (_state is not (ECaptureState.Searching or ECaptureState.Starting))
+        {
+            SoundsManager.PlaySound(ESoundName.ImpossibleAction);
+            return;
+        }
+
+        ShowSearchUI(false);
+        GoToCaught();
+    }
+
+    public void OnButtonPauseMenuClicked()
+    {
+        CaptureHooks.OpenPauseMenu?.Invoke();
+        CaptureHooks.ShowWhiteAd?.Invoke();
+    }
+
+    /// <summary>A level from the destination's range, both ends included.</summary>
+    private static int DrawLevel()
+    {
+        var destination = Destination;
+        var min = destination?.LevelMin ?? 1;
+        var max = destination?.LevelMax ?? min;
+        return GameRandom.Range(min, Math.Max(min, max) + 1);
+    }
+
+    private void PlaceCaptureScene()
+    {
+        if (_captureSceneHolder == null)
+        {
+            return;
+        }
+
+        _captureSceneHolder.DestroyChildren();
+        _captureScene = null;
+        var destination = Destination;
+        var template = destination?.CaptureSceneTemplate ?? (destination != null ? _captureSceneTemplates?.Invoke(destination) : null);
+        if (template == null)
+        {
+            Log.Error($"No capture scene for destination '{destination?.Name}'");
+            return;
+        }
+
+        var placed = SceneObject.Instantiate(template, _captureSceneHolder);
+        _captureScene = placed.GetComponent<CaptureScene>() ?? placed.GetComponentInChildren<CaptureScene>(true);
+        if (_captureScene == null)
+        {
+            Log.Error($"The capture scene of '{destination?.Name}' has no CaptureScene component");
+            return;
+        }
+
+        _captureScene.Initialize();
+    }
+
+    [StaticStateReset]
+    internal static void Reset()
+    {
+        _caughtBugs.Clear();
+        _currentBugIndex = -1;
+        _currentBug = null;
+    }
+}

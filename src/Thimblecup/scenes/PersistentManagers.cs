@@ -1,0 +1,58 @@
+using Thimblecup.Audio;
+using Thimblecup.Bugs;
+using Thimblecup.Engine.Core;
+using Thimblecup.Frame;
+using Thimblecup.Persistence;
+
+namespace Thimblecup.Scenes;
+
+/// <summary>
+/// The object every scene carries with the managers that live for the whole run, and the scene-change
+/// cover. The first scene's copy survives every load; the copy a later scene brings destroys itself
+/// (its whole object) on creation, so the managers and their state stay those of the first.
+/// </summary>
+public static class PersistentManagers
+{
+    public const string NAME = "Persistent Managers";
+
+    /// <summary>Seconds the cover takes to come down; the cover clip fits in it with the buffer before saving.</summary>
+    private const float TRANSITION_TIME = 0.6f;
+
+    /// <summary>The new-day cover plays its calendar and rooster before the next scene starts loading.</summary>
+    private const float TRANSITION_TIME_NEW_DAY = 2.0f;
+
+    private const float TRANSITION_BUFFER_TIME = 0.2f;
+
+    public static SceneObject Create()
+    {
+        var managers = new SceneObject(NAME);
+        managers.AddComponent<SaveManager>();
+        managers.AddComponent<SettingsData>();
+        managers.AddComponent<PlayerData>();
+        managers.AddComponent<BugsManager>();
+        managers.AddComponent<CollectionManager>();
+        managers.AddComponent<TimeManager>();
+        managers.AddComponent<GlobalData>();
+        managers.AddComponent<BugsParams>();
+        managers.AddComponent<CaptureParams>();
+        managers.AddComponent<FightParams>();
+        managers.AddComponent<UIParams>();
+        managers.AddComponent<OtherParams>();
+        managers.AddComponent<DebugManager>();
+        managers.AddComponent<SoundsManager>();
+        managers.AddComponent<MusicManager>();
+
+        var transition = managers.AddComponent<SceneTransitionManager>();
+        transition._transitionAnimTime = TRANSITION_TIME;
+        transition._transitionAnimTimeNewDay = TRANSITION_TIME_NEW_DAY;
+        transition._transitionBufferTime = TRANSITION_BUFFER_TIME;
+        TransitionScreen.Build(transition, managers.Transform);
+
+        if (DevTransitionTrigger.Request != null)
+        {
+            managers.AddComponent<DevTransitionTrigger>();
+        }
+
+        return managers;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Thimblecup.Audio;
+using Thimblecup.Bugs;
+using Thimblecup.Bugs.UI.Bugpedia;
+using Thimblecup.Engine.Animation;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Drawing;
+using Thimblecup.Engine.Inputs;
+using Thimblecup.Engine.UI;
+using Thimblecup.Frame;
+using Thimblecup.Frame.Inputs;
+using Thimblecup.Persistence;
+using Thimblecup.World.Map;
+using Thimblecup.World.Map.Content;
+
+namespace Thimblecup.Tests.Map;
+
+/// <summary>
+/// The map scene as the game builds it, over destinations given by each test: the persistent managers,
+/// an event system, the input manager and the map screen. Bugpedia pictures are plain squares so no test
+/// waits for the bug art.
+/// </summary>
+public abstract class MapTestBase : GameTestBase
+{
+    private readonly Sprite _square = new(new Texture(8, 8, "square"));
+
+    protected MapTestBase()
+    {
+        PokedexBug.PictureSource = _ => (_square, _square);
+    }
+
+    protected MapManager Map { get; private set; } = null!;
+
+    /// <summary>Builds "Game - Map" over <paramref name="destinations"/> and lets its start step run.</summary>
+    protected void StartMap(params DestinationDataObject[] destinations)
+    {
+        var species = destinations.SelectMany(d => d.BugsData).Distinct().ToArray();
+        var content = new DestinationsContent(destinations, [new(0.1f, 0.3f)]);
+        new TestScenes().Register(SceneTransitionManager.SCENE_CAPTURE);
+        SceneManager.Register(SceneTransitionManager.SCENE_MAP, _ =>
+        {
+            var managers = new SceneObject(TestScenes.MANAGERS);
+            managers.AddComponent<SaveManager>();
+            managers.AddComponent<SettingsData>();
+            managers.AddComponent<PlayerData>();
+            managers.AddComponent<GlobalData>();
+            managers.AddComponent<TimeManager>();
+            managers.AddComponent<SoundsManager>();
+            managers.AddComponent<MusicManager>();
+            var transition = managers.AddComponent<SceneTransitionManager>();
+            transition._transitionAnimator = new SceneObject("Transition screen", managers.Transform).AddComponent<Animator>();
+            managers.AddComponent<BugsManager>()._bugsData = species;
+            managers.AddComponent<BugsParams>();
+            managers.AddComponent<CaptureParams>();
+            managers.AddComponent<CollectionManager>();
+            UIFactory.EventSystem();
+            new SceneObject("Inputs").AddComponent<InputsManager>();
+            var canvas = UIFactory.Canvas();
+            Map = MapScreenBuilder.Build(canvas.Transform, null, content);
+        });
+        SceneManager.LoadSceneAsync(SceneTransitionManager.SCENE_MAP);
+        Host.StepFrames(2);
+    }
+
+    protected MapDestination Destination(EDestinationName name) =>
+        MapManager.Destinations.Single(d => d.DestinationDataObject!.DestinationName == name);
+
+    /// <summary>Presses and releases the pointer at a reference-screen point, a few frames each.</summary>
+    protected void Click(Vector2 point)
+    {
+        Platform.Script.MovePointer(point);
+        Host.StepFrames(2);
+        Platform.Script.SetMouseButton(MouseButton.Left, true);
+        Host.StepFrames(2);
+        Platform.Script.SetMouseButton(MouseButton.Left, false);
+        Host.StepFrames(2);
+    }
+
+    protected static Vector2 CenterOf(RectTransform rect)
+    {
+        var r = rect.WorldRect;
+        return new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+    }
+
+    /// <summary>Raises the boots to <paramref name="level"/> and redraws the map, as the shop would before the player comes back.</summary>
+    protected static void SetBoots(int level)
+    {
+        while (PlayerData.BootsLevel < level)
+        {
+            PlayerData.LevelUpEquipment(EPlayerEquipment.Boots);
+        }
+
+        MapManager.Refresh();
+    }
+}
