@@ -1,5 +1,8 @@
 using Thimblecup.Dev;
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Hosting;
+using Thimblecup.Persistence;
+using Thimblecup.Scenes;
 
 namespace Thimblecup;
 
@@ -21,6 +24,18 @@ public static class GameSetup
     {
         SceneManager.Register(DevScenes.SHOWCASE, DevScenes.BuildShowcase);
         SceneManager.Register(DevScenes.SPRITE_STRESS, DevScenes.BuildSpriteStress);
+        SceneManager.Register(MainMenuScene.NAME, MainMenuScene.Build);
+        SceneManager.Register(IntroScene.NAME, IntroScene.Build);
+        SceneManager.Register(OutroScene.NAME, OutroScene.Build);
+        SceneManager.Register(MapScene.NAME, MapScene.Build);
+        SceneManager.Register(CaptureScene.NAME, CaptureScene.Build);
+        SceneManager.Register(FightScene.NAME, FightScene.Build);
+
+        // The preference store opens in the data folder the executable chose, before any scene reads it.
+        if (!Prefs.IsSetUp && !string.IsNullOrEmpty(Application.DataDir))
+        {
+            Prefs.Setup();
+        }
     }
 
     [StaticStateReset]

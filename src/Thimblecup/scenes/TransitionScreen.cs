@@ -30,9 +30,9 @@ internal static class TransitionScreen
     public const int SORT_ORDER = 1000;
 
     /// <summary>The screen plus the torn edge that hangs below it.</summary>
-    public const float CURTAIN_HEIGHT = SCREEN_HEIGHT + 70f;
+    public const float CURTAIN_HEIGHT = TransitionArt.CURTAIN_HEIGHT;
 
-    private const float SCREEN_WIDTH = 1920f;
+    private const float SCREEN_WIDTH = TransitionArt.CURTAIN_WIDTH;
     private const float SCREEN_HEIGHT = 1082f;
 
     public static Vector2 SunLow => new(1420f, 900f);
@@ -63,8 +63,7 @@ internal static class TransitionScreen
     private static Transform BuildOrdinary(RectTransform curtain)
     {
         var face = Group(ORDINARY, curtain);
-        Picture("Paper", face, TransitionArt.Curtain, new Rect(0, 0, SCREEN_WIDTH, SCREEN_HEIGHT));
-        Picture("Edge", face, TransitionArt.CurtainEdge, new Rect(0, SCREEN_HEIGHT - 4f, SCREEN_WIDTH, 72f));
+        Picture("Paper", face, TransitionArt.Curtain, new Rect(0, 0, SCREEN_WIDTH, CURTAIN_HEIGHT));
 
         var medallion = Picture(MEDALLION, face, TransitionArt.Medallion, new Rect(SCREEN_WIDTH / 2f - 220f, 260f, 440f, 440f));
         var sway = SceneObject.CreateUI("Bug Sway", medallion.RectTransform);
@@ -95,8 +94,8 @@ internal static class TransitionScreen
         Picture("Sky", face, TransitionArt.DawnSky, new Rect(0, 0, SCREEN_WIDTH, SCREEN_HEIGHT));
         var sun = Picture(SUN, face, TransitionArt.Sun, new Rect(0, 0, 360f, 360f));
         sun.RectTransform.Place(Vector2.Zero, SunLow, new Vector2(360f, 360f), new Vector2(0.5f, 0.5f));
-        Picture("Hills", face, TransitionArt.DawnHills, new Rect(0, SCREEN_HEIGHT - 420f, SCREEN_WIDTH, 420f));
-        Picture("Edge", face, TransitionArt.DawnEdge, new Rect(0, SCREEN_HEIGHT - 4f, SCREEN_WIDTH, 72f));
+        Picture("Hills", face, TransitionArt.DawnHills,
+            new Rect(0, SCREEN_HEIGHT - TransitionArt.HILLS_ON_SCREEN, SCREEN_WIDTH, TransitionArt.HILLS_HEIGHT));
 
         var calendar = Picture(CALENDAR, face, TransitionArt.Calendar, new Rect(0, 0, 340f, 400f));
         calendar.RectTransform.Place(Vector2.Zero, new Vector2(SCREEN_WIDTH / 2f, 500f), new Vector2(340f, 400f), new Vector2(0.5f, 0.5f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Thimblecup.Art.Map;
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
 using Thimblecup.Bugs.UI.Bugpedia;
@@ -17,8 +18,8 @@ namespace Thimblecup.Tests.Map;
 
 /// <summary>
 /// The map scene as the game builds it, over destinations given by each test: the persistent managers,
-/// an event system, the input manager and the map screen. Bugpedia pictures are plain squares so no test
-/// waits for the bug art.
+/// an event system, the input manager and the map screen. The map's pictures and the bugpedia's are plain
+/// squares, so no test waits for the painting.
 /// </summary>
 public abstract class MapTestBase : GameTestBase
 {
@@ -27,6 +28,7 @@ public abstract class MapTestBase : GameTestBase
     protected MapTestBase()
     {
         PokedexBug.PictureSource = _ => (_square, _square);
+        MapArtCache.PlainArt = true;
     }
 
     protected MapManager Map { get; private set; } = null!;
@@ -50,8 +52,6 @@ public abstract class MapTestBase : GameTestBase
             var transition = managers.AddComponent<SceneTransitionManager>();
             transition._transitionAnimator = new SceneObject("Transition screen", managers.Transform).AddComponent<Animator>();
             managers.AddComponent<BugsManager>()._bugsData = species;
-            managers.AddComponent<BugsParams>();
-            managers.AddComponent<CaptureParams>();
             managers.AddComponent<CollectionManager>();
             UIFactory.EventSystem();
             new SceneObject("Inputs").AddComponent<InputsManager>();
@@ -62,7 +62,7 @@ public abstract class MapTestBase : GameTestBase
         Host.StepFrames(2);
     }
 
-    protected MapDestination Destination(EDestinationName name) =>
+    protected static MapDestination Place(EDestinationName name) =>
         MapManager.Destinations.Single(d => d.DestinationDataObject!.DestinationName == name);
 
     /// <summary>Presses and releases the pointer at a reference-screen point, a few frames each.</summary>

@@ -87,10 +87,13 @@ internal sealed class BugFigureLayout
 
     private static Vector2 Dir(float degrees) => new(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f));
 
+    /// <summary>Authored sizes pulled part of the way back to 1, so extreme values stay recognisable but never spindly.</summary>
+    public static float Damp(float m, float keep = 0.6f) => 1f + (Math.Clamp(m, 0.1f, 3f) - 1f) * keep;
+
     private (float Length, float Height) Size((float Length, float Height) usual, FigureSegment? seg)
     {
-        var l = usual.Length * (seg?.Length ?? 1f) * Unit;
-        var h = usual.Height * (seg?.Width ?? 1f) * Unit;
+        var l = usual.Length * Damp(seg?.Length ?? 1f) * Unit;
+        var h = usual.Height * Damp(seg?.Width ?? 1f) * Unit;
         if (seg?.Shape == EFigureShape.Round)
         {
             var r = (l + h) * 0.5f;
@@ -122,7 +125,7 @@ internal sealed class BugFigureLayout
 
         // The ground sits below the lowest point of the body by the legs' clearance.
         var bottom = MathF.Max(thorax.Bounds().YMax, MathF.Max(abdomen.Bounds().YMax, head.Bounds().YMax));
-        var legLength = Math.Clamp(Recipe.Legs?.Length ?? 1f, 0.2f, 3f);
+        var legLength = Damp(Recipe.Legs?.Length ?? 1f);
         var ground = bottom + p.LegClearance * legLength * Unit;
 
         Head = head;
@@ -196,13 +199,20 @@ internal sealed class BugFigureLayout
         }
         else
         {
-            float[] us = [0.5f, 0.05f, -0.45f];
-            float[] reach = [0.75f, 0.12f, -0.8f];
+            // Spread along the underside: front leg under the thorax, the others towards the abdomen.
+            var front = Thorax.Point(0.35f, 0.62f);
+            var back = Plan is EBugType.Beetle or EBugType.Bee or EBugType.Fly ? Abdomen.Point(0.45f, 0.68f) : Thorax.Point(-0.55f, 0.62f);
+            float[] reach = [0.8f, 0.15f, -0.75f];
             var hindBend = Plan == EBugType.Treehopper ? 0.55f : 0.34f;
             for (var i = 0; i < Math.Min(pairs, 3); i++)
             {
-                var v = Plan == EBugType.Treehopper ? 0.75f : 0.6f;
-                hips.Add((Thorax.Point(us[i], v), reach[i], i == 2 ? hindBend : 0.32f));
+                var hip = Vector2.Lerp(front, back, i / 2f);
+                if (Plan == EBugType.Treehopper)
+                {
+                    hip = Thorax.Point(0.5f - 0.5f * i, 0.75f);
+                }
+
+                hips.Add((hip, reach[i], i == 2 ? hindBend : 0.32f));
             }
         }
 
@@ -251,8 +261,8 @@ internal sealed class BugFigureLayout
             return;
         }
 
-        var length = p.WingLength * w.Length * Unit;
-        var width = p.WingWidth * w.Span * Unit;
+        var length = p.WingLength * Damp(w.Length, 0.7f) * Unit;
+        var width = p.WingWidth * Damp(w.Span, 0.7f) * Unit;
         var foreRoot = Thorax.Point(-0.15f, -0.8f);
         var hindRoot = Thorax.Point(-0.45f, -0.65f);
         if (Plan is EBugType.Mantis or EBugType.Treehopper)
@@ -266,7 +276,9 @@ internal sealed class BugFigureLayout
         if (folded)
         {
             // Folded wings reach a little past the abdomen whatever the plan's usual length.
-            length = MathF.Max(length * 0.7f, Vector2.Distance(foreRoot, Abdomen.Back) * 1.05f) * Math.Clamp(w.Length, 0.8f, 1.2f);
+            length = Plan is EBugType.Mantis or EBugType.Treehopper
+                ? Vector2.Distance(foreRoot, Abdomen.Back) * 1.04f
+                : MathF.Max(length * 0.7f, Vector2.Distance(foreRoot, Abdomen.Back) * 1.05f) * Math.Clamp(w.Length, 0.8f, 1.2f);
             if (Plan is EBugType.Mantis or EBugType.Treehopper)
             {
                 width = MathF.Max(width, Abdomen.HalfHeight * 2.3f);
@@ -283,20 +295,20 @@ internal sealed class BugFigureLayout
         var ab = p.AbdomenAngle;
         (float Fore, float Hind, float FarFore, float FarHind) angles = w.Posture switch
         {
-            EWingPosture.Spread when Plan == EBugType.Dragonfly => (-62f, -120f, -76f, -106f),
-            EWingPosture.Spread => (-70f, -128f, -84f, -112f),
-            EWingPosture.Raised => (-100f, -124f, -88f, -112f),
+            EWingPosture.Spread when Plan == EBugType.Dragonfly => (-42f, -140f, -60f, -122f),
+            EWingPosture.Spread => (-58f, -146f, -92f, -118f),
+            EWingPosture.Raised => (-98f, -130f, -90f, -118f),
             EWingPosture.Folded when Plan is EBugType.Mantis or EBugType.Treehopper => (ab + 3f, ab + 1f, ab + 9f, ab + 7f),
             EWingPosture.Folded => (ab + 10f, ab + 5f, ab + 18f, ab + 13f),
             EWingPosture.Flat => (ab + 22f, ab + 15f, ab + 32f, ab + 26f),
-            EWingPosture.Tented => (ab - 4f, ab - 7f, ab + 6f, ab + 3f),
+            EWingPosture.Tented => (ab - 8f, ab - 11f, ab + 2f, ab - 1f),
             _ => (-70f, -128f, -84f, -112f),
         };
 
         var pairs = Math.Clamp(w.Pairs, 1, 2);
         var hindScale = Plan switch
         {
-            EBugType.Butterfly => 0.82f,
+            EBugType.Butterfly => 0.74f,
             EBugType.Bee => 0.66f,
             EBugType.Dragonfly => 0.96f,
             _ => 0.8f,
@@ -315,19 +327,18 @@ internal sealed class BugFigureLayout
             var shift = far ? new Vector2(4f, -3f) * Unit : Vector2.Zero;
             if (pairs == 2)
             {
-                var hindShape = HindShape(w.Shape);
-                var hindLength = length * hindScale;
-                if (Plan == EBugType.Butterfly && HasFeature(EFeatureKind.Tail))
+                var tail = Plan == EBugType.Butterfly && Feature(EFeatureKind.Tail) is { } t ? 1f + t.Size * 0.5f : 0f;
+                _wings.Add(new WingGeometry(far, true, hindRoot + shift, far ? angles.FarHind : angles.Hind, length * hindScale, width * 0.95f, HindShape(w.Shape))
                 {
-                    // Long tails trail from the hind wings.
-                    hindShape = EWingShape.Tailed;
-                    hindLength *= 1.15f;
-                }
-
-                _wings.Add(new WingGeometry(far, true, hindRoot + shift, far ? angles.FarHind : angles.Hind, hindLength, width * (Plan == EBugType.Butterfly ? 0.92f : 0.9f), hindShape));
+                    Tent = w.Posture == EWingPosture.Tented,
+                    Tail = tail,
+                });
             }
 
-            _wings.Add(new WingGeometry(far, false, foreRoot + shift, far ? angles.FarFore : angles.Fore, length, width, ForeShape(w.Shape)));
+            _wings.Add(new WingGeometry(far, false, foreRoot + shift, far ? angles.FarFore : angles.Fore, length, width, ForeShape(w.Shape))
+            {
+                Tent = w.Posture == EWingPosture.Tented,
+            });
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Thimblecup.Bugs;
+using Thimblecup.Bugs.Figure;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Mathematics;
 
@@ -32,6 +33,10 @@ public sealed class BugFigureParts
     }
 
     public EBugType Plan { get; }
+
+    public EWingKind WingKind { get; init; }
+
+    public EWingPosture WingPosture { get; init; }
 
     public bool IsShiny { get; }
 

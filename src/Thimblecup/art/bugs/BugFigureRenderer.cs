@@ -1,5 +1,6 @@
 using System.Numerics;
 using Thimblecup.Bugs;
+using Thimblecup.Bugs.Figure;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Drawing.Painting;
@@ -105,7 +106,11 @@ public static class BugFigureRenderer
         var shadow = PaintGroundShadow(body.Width * 0.62f, MathF.Max(9f, body.Width * 0.07f), d, speciesID);
         var eye = layout.Eyes.FirstOrDefault(e => !e.IsFar);
         var dizzy = layout.Eyes.Count == 0 ? null : PaintDizzyEye(eye, layout.Ink, d, speciesID);
-        return new BugFigureParts(recipe.BodyPlan, isShiny, size, d, parts, Rect.FromMinMax(min, max), body, layout.FightPoint, shadow, shadowCentre, dizzy);
+        return new BugFigureParts(recipe.BodyPlan, isShiny, size, d, parts, Rect.FromMinMax(min, max), body, layout.FightPoint, shadow, shadowCentre, dizzy)
+        {
+            WingKind = recipe.Wings?.Kind ?? EWingKind.None,
+            WingPosture = recipe.Wings?.Posture ?? EWingPosture.Folded,
+        };
     }
 
     /// <summary>The same number for the same species in every run (string hashes change per process).</summary>
@@ -164,7 +169,8 @@ public static class BugFigureRenderer
         pad = (int)MathF.Ceiling(sigma * 2.5f) + Math.Max(Math.Abs(ox), Math.Abs(oy)) + 1;
         var w = crop.Width + 2 * pad;
         var h = crop.Height + 2 * pad;
-        var mask = new float[w * h];
+        var blur = new AlphaMask(0, 0, w, h);
+        var mask = blur.Values;
         var src = art.Pixels;
         for (var y = 0; y < crop.Height; y++)
         {
@@ -176,7 +182,7 @@ public static class BugFigureRenderer
             }
         }
 
-        BoxBlur.Gaussian(mask, w, h, sigma);
+        blur.Blur(sigma);
         var result = new Texture(w, h, name);
         var px = result.Pixels;
         var shadow = _partShadow.ToColor32();

@@ -438,7 +438,7 @@ internal static class BugPartFactory
         foreach (var w in l.Wings.Where(w => w.IsFar == far))
         {
             var g = w;
-            var pts = WingPainter.Profile(g.Shape, recipe.Kind).Select(q => g.Point(q.X, q.Y)).ToArray();
+            var pts = WingPainter.Profile(g, recipe.Kind).Select(q => g.Point(q.X, q.Y)).ToArray();
             var clear = recipe.Kind is EWingKind.Clear or EWingKind.Narrow;
             parts.Add(Part(BugPartNames.Wing(far, g.IsHind), BugPartNames.BODY, EBugPartRole.Wing, g.Root, Box(MARGIN + 4f, pts),
                 p => WingPainter.Paint(p, g, recipe.Kind, recipe.Opacity, c.Wing, c.WingVein, wingPatterns, ink, unit, seed + 20 + (g.IsHind ? 1 : 0)),

@@ -4,6 +4,7 @@ namespace Thimblecup.Art.Bugs;
 public static class BugPartNames
 {
     public const string FIGURE = "Figure";
+    public const string MOVER = "Mover";
     public const string SHADOW = "Shadow";
     public const string BODY_NORMAL = "BodyNormal";
     public const string BODY_SHINY = "BodyShiny";

@@ -95,13 +95,14 @@ public static class BugPicturePainter
         var figure = new Painter(w, h, name + " figure");
         foreach (var part in parts.Parts)
         {
-            if (part.Sprite == null)
+            // Glows are light added in motion; on paper the painted lantern says it.
+            if (part.Sprite == null || part.IsAdditive)
             {
                 continue;
             }
 
             var topLeft = (part.Joint - part.Sprite.Pivot * part.Sprite.Size - min) * d;
-            figure.DrawTexture(part.Sprite.Texture, topLeft, part.IsAdditive ? 0.35f : 1f);
+            figure.DrawTexture(part.Sprite.Texture, topLeft);
         }
 
         return figure.ToTexture();

@@ -12,7 +12,7 @@ internal static class LegPainter
     {
         var (a, b) = style switch
         {
-            ELegStyle.Sturdy => (7f, 5.4f),
+            ELegStyle.Sturdy => (6.2f, 4.8f),
             ELegStyle.Jointed => (8.5f, 7f),
             ELegStyle.Spiny => (5.4f, 4.2f),
             ELegStyle.Paddle => (5.4f, 4.4f),

@@ -12,18 +12,28 @@ namespace Thimblecup.Art.Bugs;
 internal static class WingPainter
 {
     /// <summary>The outline in the wing's frame: x from the root (0) to the tip (1), y across (+1 on the leading edge).</summary>
-    public static Vector2[] Profile(EWingShape shape, EWingKind kind)
+    public static Vector2[] Profile(in WingGeometry w, EWingKind kind)
     {
         if (kind == EWingKind.Stubby)
         {
             return [new(0f, 0.3f), new(0.35f, 0.95f), new(0.85f, 0.8f), new(1f, 0f), new(0.8f, -0.75f), new(0.35f, -0.9f), new(0f, -0.3f)];
         }
 
-        return shape switch
+        if (w.Tent)
+        {
+            Vector2[] roof = [new(0f, 0.1f), new(0.3f, 0.55f), new(0.72f, 0.82f), new(0.98f, 0.62f), new(1.04f, 0.05f), new(0.9f, -0.55f), new(0.55f, -0.82f), new(0.2f, -0.55f), new(0f, -0.12f)];
+            return w.Shape == EWingShape.Scalloped ? Scallop(roof) : roof;
+        }
+
+        if (kind == EWingKind.Scaled)
+        {
+            return w.IsHind ? HindLobe(w) : ForeFan(w.Shape);
+        }
+
+        return w.Shape switch
         {
             EWingShape.Round => [new(0f, 0.22f), new(0.18f, 0.95f), new(0.55f, 1.1f), new(0.9f, 0.8f), new(1.02f, 0.1f), new(0.86f, -0.7f), new(0.5f, -1f), new(0.15f, -0.72f), new(0f, -0.22f)],
             EWingShape.Pointed => [new(0f, 0.12f), new(0.3f, 0.8f), new(0.7f, 0.8f), new(1f, 0.42f), new(0.84f, -0.4f), new(0.45f, -0.85f), new(0.12f, -0.58f), new(0f, -0.12f)],
-            EWingShape.Tailed => [new(0f, 0.2f), new(0.22f, 0.95f), new(0.55f, 1.08f), new(0.82f, 0.75f), new(0.9f, 0.3f), new(1.1f, 0.12f), new(1.42f, 0.02f), new(1.5f, -0.12f), new(1.38f, -0.26f), new(1.05f, -0.3f), new(0.78f, -0.62f), new(0.45f, -0.92f), new(0.14f, -0.68f), new(0f, -0.2f)],
             EWingShape.Scalloped => Scallop([new(0f, 0.18f), new(0.25f, 0.9f), new(0.62f, 1.02f), new(0.92f, 0.62f), new(1f, 0f), new(0.9f, -0.62f), new(0.56f, -0.98f), new(0.2f, -0.7f), new(0f, -0.18f)]),
             EWingShape.Hooked => [new(0f, 0.12f), new(0.32f, 0.82f), new(0.74f, 0.95f), new(1.04f, 1.08f), new(0.93f, 0.55f), new(0.8f, -0.3f), new(0.45f, -0.85f), new(0.14f, -0.6f), new(0f, -0.12f)],
             EWingShape.Long => [new(0f, 0.14f), new(0.2f, 0.72f), new(0.6f, 0.92f), new(0.94f, 0.62f), new(1f, 0f), new(0.94f, -0.5f), new(0.6f, -0.8f), new(0.2f, -0.6f), new(0f, -0.14f)],
@@ -31,9 +41,34 @@ internal static class WingPainter
         };
     }
 
+    /// <summary>A butterfly's fore wing: narrow at the body, broad at the outer edge, the apex on the leading edge.</summary>
+    private static Vector2[] ForeFan(EWingShape shape) => shape switch
+    {
+        EWingShape.Pointed or EWingShape.Long => [new(0f, 0.1f), new(0.35f, 0.6f), new(0.8f, 1f), new(1.08f, 0.95f), new(1f, 0.4f), new(0.85f, -0.3f), new(0.6f, -0.7f), new(0.28f, -0.55f), new(0f, -0.1f)],
+        EWingShape.Hooked => [new(0f, 0.1f), new(0.35f, 0.6f), new(0.78f, 0.98f), new(1.1f, 1.12f), new(1f, 0.62f), new(0.88f, -0.25f), new(0.6f, -0.7f), new(0.28f, -0.55f), new(0f, -0.1f)],
+        EWingShape.Round => [new(0f, 0.15f), new(0.25f, 0.75f), new(0.65f, 1.05f), new(0.97f, 0.8f), new(1.05f, 0.2f), new(0.9f, -0.45f), new(0.6f, -0.8f), new(0.25f, -0.62f), new(0f, -0.15f)],
+        EWingShape.Scalloped => Scallop([new(0f, 0.12f), new(0.3f, 0.6f), new(0.7f, 0.95f), new(0.98f, 0.85f), new(1.04f, 0.35f), new(0.92f, -0.3f), new(0.65f, -0.72f), new(0.3f, -0.6f), new(0f, -0.12f)]),
+        _ => [new(0f, 0.12f), new(0.3f, 0.6f), new(0.7f, 0.95f), new(0.98f, 0.85f), new(1.04f, 0.35f), new(0.92f, -0.3f), new(0.65f, -0.72f), new(0.3f, -0.6f), new(0f, -0.12f)],
+    };
+
+    /// <summary>A butterfly's hind wing: a rounded lobe, with a tail streaming from its trailing edge when it has one.</summary>
+    private static Vector2[] HindLobe(in WingGeometry w)
+    {
+        if (w.Shape == EWingShape.Tailed || w.Tail > 0f)
+        {
+            var t = MathF.Max(1f, w.Tail);
+            return [new(0f, 0.15f), new(0.25f, 0.8f), new(0.62f, 1f), new(0.92f, 0.65f), new(1f, 0.05f), new(0.9f, -0.35f),
+                new(1f + 0.06f * t, -0.3f - 0.5f * t), new(1.02f + 0.1f * t, -0.3f - 1.05f * t), new(0.9f + 0.08f * t, -0.3f - 1.1f * t), new(0.84f, -0.3f - 0.5f * t),
+                new(0.72f, -0.7f), new(0.45f, -0.85f), new(0.2f, -0.6f), new(0f, -0.15f)];
+        }
+
+        Vector2[] lobe = [new(0f, 0.15f), new(0.25f, 0.8f), new(0.62f, 1f), new(0.92f, 0.65f), new(1f, 0.05f), new(0.85f, -0.55f), new(0.5f, -0.85f), new(0.2f, -0.6f), new(0f, -0.15f)];
+        return w.Shape == EWingShape.Scalloped ? Scallop(lobe) : lobe;
+    }
+
     public static PathBuilder Path(in WingGeometry w, EWingKind kind)
     {
-        var profile = Profile(w.Shape, kind);
+        var profile = Profile(w, kind);
         var pts = new Vector2[profile.Length];
         for (var i = 0; i < pts.Length; i++)
         {

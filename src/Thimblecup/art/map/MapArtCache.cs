@@ -1,7 +1,6 @@
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
-using Thimblecup.Engine.Mathematics;
 using Thimblecup.World.Map;
 
 namespace Thimblecup.Art.Map;
@@ -10,6 +9,10 @@ namespace Thimblecup.Art.Map;
 public static class MapArtCache
 {
     private static readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private static Sprite? _plain;
+
+    /// <summary>Hands out one blank sprite instead of painting, for runs that never look at the screen (tests).</summary>
+    internal static bool PlainArt { get; set; }
 
     public static Sprite Table => Get("table", MapTableArt.Paint);
 
@@ -23,10 +26,6 @@ public static class MapArtCache
     public static Sprite InfoCard(bool tailOnLeft) => Get($"info {tailOnLeft}", () => MapPanelArt.InfoCard(tailOnLeft));
 
     public static Sprite NameBanner => Get("banner", MapPanelArt.NameBanner);
-
-    public static Sprite WoodButton => GetSprite("wood button", () => MapPanelArt.WoodButton(Color.Hex("#d69d5f")));
-
-    public static Sprite GoButton => GetSprite("go button", () => MapPanelArt.WoodButton(Color.Hex("#9ccf6a")));
 
     public static Sprite Boot => Get("boot", () => MapIconArt.Boot(64));
 
@@ -65,6 +64,11 @@ public static class MapArtCache
 
     private static Sprite GetSprite(string key, Func<Sprite> make)
     {
+        if (PlainArt)
+        {
+            return _plain ??= new Sprite(new Texture(4, 4, "Plain map art"));
+        }
+
         if (!_sprites.TryGetValue(key, out var sprite))
         {
             sprite = make();
@@ -75,5 +79,10 @@ public static class MapArtCache
     }
 
     [StaticStateReset]
-    internal static void Reset() => _sprites.Clear();
+    internal static void Reset()
+    {
+        _sprites.Clear();
+        _plain = null;
+        PlainArt = false;
+    }
 }

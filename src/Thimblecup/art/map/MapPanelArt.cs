@@ -11,8 +11,11 @@ public static class MapPanelArt
     public static readonly Vector2 InfoSize = new(460, 400);
     public const float TAIL = 26f;
 
+    /// <summary>The card texture's size: the card, its tail and room for the shadow.</summary>
+    public static readonly Vector2 InfoTextureSize = new(InfoSize.X + TAIL + 16, InfoSize.Y + 20);
+
     /// <summary>The card with a little tail on one side pointing at its place; the texture is wider by the tail.</summary>
-    public static Texture InfoCard(bool tailOnLeft) => Painter.MakeTexture((int)(InfoSize.X + TAIL) + 16, (int)InfoSize.Y + 20, p =>
+    public static Texture InfoCard(bool tailOnLeft) => Painter.MakeTexture((int)InfoTextureSize.X, (int)InfoTextureSize.Y, p =>
     {
         var x0 = tailOnLeft ? TAIL : 0f;
         var body = new Rect(x0 + 4, 4, InfoSize.X - 8, InfoSize.Y - 8);
@@ -46,13 +49,4 @@ public static class MapPanelArt
         p.Outline(banner, new LinearGradient(new Vector2(0, 4), new Vector2(0, 56), MapPalette.Card, MapPalette.PaperDark), 2.5f);
         p.ApplyPaperTexture(0.08f, 0.8f, 6);
     }, "Name banner");
-
-    /// <summary>A wooden button for nine-slice drawing.</summary>
-    public static Sprite WoodButton(Color fill)
-    {
-        var style = PanelStyle.Wood with { Fill = fill, Radius = 16f };
-        var inset = PanelMaker.SliceInset(style);
-        var texture = PanelMaker.Make(inset * 2 + 24, inset * 2 + 24, style, "Wood button");
-        return new Sprite(texture) { Border = new Vector4(inset) };
-    }
 }

@@ -105,7 +105,7 @@ public static class PlaceArtCache
         p.Restore();
     }
 
-    private static Texture Misc(string key, Func<Texture> make)
+    internal static Texture Misc(string key, Func<Texture> make)
     {
         if (!_misc.TryGetValue(key, out var texture))
         {

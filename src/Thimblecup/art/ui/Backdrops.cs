@@ -22,53 +22,54 @@ public static class Backdrops
         ArgumentNullException.ThrowIfNull(recipe);
         if (!_cache.TryGetValue(recipe, out var sprite))
         {
-            sprite = new Sprite(Painter.MakeTexture(WIDTH, HEIGHT, p => Paint(p, recipe), "backdrop"));
+            sprite = new Sprite(Painter.MakeTexture(WIDTH, HEIGHT, p => Paint(p, recipe, WIDTH, HEIGHT), "backdrop"));
             _cache[recipe] = sprite;
         }
 
         return sprite;
     }
 
-    private static void Paint(Painter p, BackdropRecipe r)
+    /// <summary>Paints <paramref name="r"/> over the top-left <paramref name="width"/> x <paramref name="height"/> pixels of a painter (inside its clip).</summary>
+    internal static void Paint(Painter p, BackdropRecipe r, int width, int height)
     {
         var random = new Random(r.Seed);
-        var all = new Rect(0, 0, WIDTH, HEIGHT);
+        var all = new Rect(0, 0, width, height);
         if (r.WoodTable)
         {
-            PaintTable(p, r, random);
+            PaintTable(p, r, random, width, height);
         }
         else
         {
-            p.FillRect(all, new LinearGradient(Vector2.Zero, new Vector2(0, HEIGHT), r.Top, r.Bottom));
+            p.FillRect(all, new LinearGradient(Vector2.Zero, new Vector2(0, height), r.Top, r.Bottom));
             if (r.Rays)
             {
-                PaintRays(p, r);
+                PaintRays(p, r, width, height);
             }
 
-            p.FillRect(all, new RadialGradient(new Vector2(WIDTH * 0.5f, HEIGHT * 0.22f), WIDTH * 0.45f, new Color(1f, 1f, 0.95f, 0.32f), new Color(1f, 1f, 0.95f, 0f)));
+            p.FillRect(all, new RadialGradient(new Vector2(width * 0.5f, height * 0.22f), width * 0.45f, new Color(1f, 1f, 0.95f, 0.32f), new Color(1f, 1f, 0.95f, 0f)));
         }
 
-        PaintMotifs(p, r, random);
+        PaintMotifs(p, r, random, width, height);
         if (r.Hills)
         {
-            PaintHills(p, r, random);
+            PaintHills(p, r, random, width, height);
         }
 
-        p.ApplyPaperTexture(0.11f, 1f, r.Seed);
+        p.ApplyPaperTexture(new Rect(0, 0, width, height), 0.11f, 1f, r.Seed);
         if (!r.Vignette)
         {
             return;
         }
 
-        p.FillRect(all, new RadialGradient(new Vector2(WIDTH * 0.5f, HEIGHT * 0.45f), WIDTH * 0.72f,
+        p.FillRect(all, new RadialGradient(new Vector2(width * 0.5f, height * 0.45f), width * 0.72f,
             new GradientStop(0f, Color.Clear), new GradientStop(0.5f, Color.Clear), new GradientStop(1f, new Color(0.17f, 0.1f, 0.06f, 0.5f))));
     }
 
-    private static void PaintRays(Painter p, BackdropRecipe r)
+    private static void PaintRays(Painter p, BackdropRecipe r, int width, int height)
     {
         const int RAYS = 18;
-        var centre = new Vector2(WIDTH * 0.5f, HEIGHT * 0.28f);
-        var reach = WIDTH * 1.2f;
+        var centre = new Vector2(width * 0.5f, height * 0.28f);
+        var reach = width * 1.2f;
         var light = new Color(1f, 0.98f, 0.9f, 0.12f);
         Span<Vector2> wedge = stackalloc Vector2[3];
         for (var i = 0; i < RAYS; i += 2)
@@ -82,50 +83,50 @@ public static class Backdrops
         }
     }
 
-    private static void PaintHills(Painter p, BackdropRecipe r, Random random)
+    private static void PaintHills(Painter p, BackdropRecipe r, Random random, int width, int height)
     {
         var back = Color.Lerp(r.Accent, r.Top, 0.35f);
         var front = r.Accent;
-        PaintHill(p, HEIGHT * 0.74f, 46f, back, random);
-        PaintHill(p, HEIGHT * 0.84f, 38f, front, random);
+        PaintHill(p, height * 0.74f, 46f, back, random, width, height);
+        PaintHill(p, height * 0.84f, 38f, front, random, width, height);
     }
 
-    private static void PaintHill(Painter p, float baseline, float swell, Color color, Random random)
+    private static void PaintHill(Painter p, float baseline, float swell, Color color, Random random, int width, int height)
     {
         const int POINTS = 7;
         var points = new Vector2[POINTS + 2];
         var phase = (float)random.NextDouble() * MathF.Tau;
         for (var i = 0; i < POINTS; i++)
         {
-            var x = -80f + i * (WIDTH + 160f) / (POINTS - 1);
+            var x = -80f + i * (width + 160f) / (POINTS - 1);
             points[i] = new Vector2(x, baseline - swell * (0.6f + 0.8f * MathF.Sin(phase + i * 1.7f)));
         }
 
         var curve = new PathBuilder().AddSmoothCurve(points.AsSpan(0, POINTS));
-        var hill = new PathBuilder().AddSmoothCurve(points.AsSpan(0, POINTS)).LineTo(WIDTH + 80f, HEIGHT + 20f).LineTo(-80f, HEIGHT + 20f).Close();
+        var hill = new PathBuilder().AddSmoothCurve(points.AsSpan(0, POINTS)).LineTo(width + 80f, height + 20f).LineTo(-80f, height + 20f).Close();
         p.DropShadow(hill, new Vector2(0, -4), 10f, new Color(0.1f, 0.05f, 0.02f, 0.18f));
-        p.Fill(hill, new LinearGradient(new Vector2(0, baseline - swell * 1.4f), new Vector2(0, HEIGHT), color, Color.Lerp(color, Color.Black, 0.18f)));
+        p.Fill(hill, new LinearGradient(new Vector2(0, baseline - swell * 1.4f), new Vector2(0, height), color, Color.Lerp(color, Color.Black, 0.18f)));
         p.Stroke(curve, Color.Lerp(color, Color.White, 0.3f), 5f);
         p.Stroke(curve, GameColors.Ink.WithAlpha(0.55f), 2.5f);
     }
 
-    private static void PaintTable(Painter p, BackdropRecipe r, Random random)
+    private static void PaintTable(Painter p, BackdropRecipe r, Random random, int width, int height)
     {
         const float PLANK = 150f;
         var seam = GameColors.Ink.WithAlpha(0.55f);
-        for (var row = 0; row * PLANK < HEIGHT; row++)
+        for (var row = 0; row * PLANK < height; row++)
         {
             var y = row * PLANK;
             var tone = Color.Lerp(r.Top, r.Bottom, (float)random.NextDouble());
-            var plank = new Rect(0, y, WIDTH, PLANK);
+            var plank = new Rect(0, y, width, PLANK);
             p.FillRect(plank, new LinearGradient(new Vector2(0, y), new Vector2(0, y + PLANK), Color.Lerp(tone, Color.White, 0.08f), Color.Lerp(tone, Color.Black, 0.08f)));
             p.ApplyWoodGrain(plank, 0.24f, 3.2f, r.Seed + row * 7, (float)(random.NextDouble() - 0.5) * 0.03f);
 
             // Planks are shorter than the table: a butt joint somewhere along each.
-            var joint = 200f + (float)random.NextDouble() * (WIDTH - 400f);
+            var joint = 200f + (float)random.NextDouble() * (width - 400f);
             p.StrokeLine(new Vector2(joint, y + 4), new Vector2(joint, y + PLANK - 4), seam, 3f);
-            p.StrokeLine(new Vector2(0, y + PLANK), new Vector2(WIDTH, y + PLANK), seam, 4f);
-            p.StrokeLine(new Vector2(0, y + PLANK - 4), new Vector2(WIDTH, y + PLANK - 4), new Color(1f, 0.9f, 0.75f, 0.12f), 3f);
+            p.StrokeLine(new Vector2(0, y + PLANK), new Vector2(width, y + PLANK), seam, 4f);
+            p.StrokeLine(new Vector2(0, y + PLANK - 4), new Vector2(width, y + PLANK - 4), new Color(1f, 0.9f, 0.75f, 0.12f), 3f);
             foreach (var nx in new[] { joint - 22f, joint + 22f })
             {
                 p.FillCircle(new Vector2(nx, y + PLANK * 0.5f), 5f, GameColors.Ink.WithAlpha(0.6f));
@@ -134,7 +135,7 @@ public static class Backdrops
         }
     }
 
-    private static void PaintMotifs(Painter p, BackdropRecipe r, Random random)
+    private static void PaintMotifs(Painter p, BackdropRecipe r, Random random, int width, int height)
     {
         if (r.Motif == EBackdropMotif.None)
         {
@@ -150,8 +151,8 @@ public static class Backdrops
             for (var col = 0; col < COLUMNS; col++)
             {
                 // One motif per cell, jittered: scattered but never bunched.
-                var x = (col + 0.15f + 0.7f * (float)random.NextDouble()) * WIDTH / COLUMNS;
-                var y = (row + 0.15f + 0.7f * (float)random.NextDouble()) * HEIGHT / ROWS;
+                var x = (col + 0.15f + 0.7f * (float)random.NextDouble()) * width / COLUMNS;
+                var y = (row + 0.15f + 0.7f * (float)random.NextDouble()) * height / ROWS;
                 var size = 9f + 12f * (float)random.NextDouble();
                 var angle = (float)random.NextDouble() * MathF.Tau;
                 p.Save();

@@ -16,16 +16,25 @@ public static class TransitionArt
     public static readonly BackdropRecipe CurtainRecipe = new(
         Color.Hex("#f6cf7e"), Color.Hex("#eaa94f"), Color.Hex("#b86f2c"), EBackdropMotif.Leaves, Vignette: false, Seed: 11);
 
-    /// <summary>The curtain's bottom colour, where its torn edge continues it.</summary>
-    public static readonly Color CurtainEdgeColor = Color.Hex("#eaa94f");
+    /// <summary>The curtain is painted at two thirds of its size on screen; it is soft paper, so nothing is lost.</summary>
+    public const float CURTAIN_SCALE = 1.5f;
 
-    public static readonly Color DawnEdgeColor = Color.Hex("#4f8a3c");
+    /// <summary>The curtain on screen: the whole screen, and its torn edge and shadow hanging below.</summary>
+    public const int CURTAIN_WIDTH = 1920;
+
+    public const int CURTAIN_HEIGHT = 1152;
+
+    /// <summary>The hills picture: its top 420 pixels are on screen, the torn edge and shadow hang below.</summary>
+    public const int HILLS_HEIGHT = 500;
+
+    public const int HILLS_ON_SCREEN = 420;
+
+    private static readonly Color _dawnGreen = Color.Hex("#4f8a3c");
 
     private static readonly Color _sunYellow = Color.Hex("#ffd34d");
     private static readonly Color _calendarRed = Color.Hex("#d9534f");
 
-    private static Sprite? _curtainEdge;
-    private static Sprite? _dawnEdge;
+    private static Sprite? _curtain;
     private static Sprite? _medallion;
     private static Sprite? _dawnSky;
     private static Sprite? _sun;
@@ -33,12 +42,8 @@ public static class TransitionArt
     private static Sprite? _calendar;
     private static Sprite? _dot;
 
-    public static Sprite Curtain => Backdrops.Get(CurtainRecipe);
-
-    /// <summary>The torn strip under the curtain: 1920 wide, the paper on top and a shadow falling below.</summary>
-    public static Sprite CurtainEdge => _curtainEdge ??= TornEdge(CurtainEdgeColor, 3, "transition-edge");
-
-    public static Sprite DawnEdge => _dawnEdge ??= TornEdge(DawnEdgeColor, 8, "transition-edge-dawn");
+    /// <summary>The honey curtain with its torn bottom edge, to be drawn at <see cref="CURTAIN_WIDTH"/> x <see cref="CURTAIN_HEIGHT"/>.</summary>
+    public static Sprite Curtain => _curtain ??= PaintCurtain();
 
     public static Sprite Medallion => _medallion ??= PaintMedallion();
 
@@ -60,32 +65,56 @@ public static class TransitionArt
         p.Stroke(PathBuilder.Circle(new Vector2(20, 20), 14f), GameColors.Ink, 3.5f);
     }, "transition-dot"));
 
-    private static Sprite TornEdge(Color paper, int seed, string name)
+    private static Sprite PaintCurtain()
     {
-        const int W = 1920;
-        const int H = 72;
-        const float STEP = 6f;
-        return new Sprite(Painter.MakeTexture(W, H, p =>
+        var w = (int)(CURTAIN_WIDTH / CURTAIN_SCALE);
+        var h = (int)(CURTAIN_HEIGHT / CURTAIN_SCALE);
+        return new Sprite(Painter.MakeTexture(w, h, p =>
         {
-            var points = new List<Vector2> { new(0, 0) };
-            for (var x = 0f; x <= W; x += STEP)
-            {
-                // Long swells and short jags, as torn paper goes.
-                var y = 22f + 16f * Noise.Fractal(x * 0.006f, 0.5f, 3, seed) + 7f * (Noise.Hash((int)(x / STEP), 1, seed) - 0.5f);
-                points.Add(new Vector2(x, y));
-            }
-
-            points.Add(new Vector2(W, 0));
-            var edge = new PathBuilder().AddPolygon(points.ToArray());
-            p.DropShadow(edge, new Vector2(0, 9), 7f, GameColors.Shadow);
-            p.Fill(edge, paper);
+            // The screen ends at 721 texels; the tear runs a little below it.
+            var line = TornLine(w, 734f, 7f, 3f, 4f, 3);
+            var sheet = Sheet(line);
+            p.DropShadow(sheet, new Vector2(0, 6), 5f, GameColors.Shadow);
             p.Save();
-            p.ClipToPath(edge);
-            p.ApplyPaperTexture(0.11f, 1.5f, seed);
+            p.ClipToPath(sheet);
+            Backdrops.Paint(p, CurtainRecipe, w, h);
             p.Restore();
-            var rim = new PathBuilder().AddPolygon(points.ToArray().AsSpan(1, points.Count - 2), close: false);
-            p.Stroke(rim, GameColors.Ink, 3.5f);
-        }, name), pivot: Vector2.Zero);
+            p.Stroke(new PathBuilder().AddPolygon(line.ToArray(), close: false), GameColors.Ink, 2.6f);
+        }, "transition-curtain"), pivot: Vector2.Zero);
+    }
+
+    /// <summary>Points along a torn paper edge from left to right: long swells and short jags.</summary>
+    private static List<Vector2> TornLine(int width, float baseline, float swell, float jag, float step, int seed)
+    {
+        var points = new List<Vector2>();
+        for (var x = 0f; x <= width + step; x += step)
+        {
+            var y = baseline + swell * (2f * Noise.Fractal(x * 0.009f, 0.5f, 3, seed) - 1f) + jag * (2f * Noise.Hash((int)(x / step), 1, seed) - 1f);
+            points.Add(new Vector2(MathF.Min(x, width), y));
+        }
+
+        return points;
+    }
+
+    /// <summary>A strip of paper of <paramref name="height"/> above a torn edge.</summary>
+    private static PathBuilder Band(List<Vector2> line, float height)
+    {
+        var outline = new List<Vector2>(line);
+        for (var i = line.Count - 1; i >= 0; i--)
+        {
+            outline.Add(line[i] - new Vector2(0f, height));
+        }
+
+        return new PathBuilder().AddPolygon(outline.ToArray());
+    }
+
+    /// <summary>The paper above a torn edge.</summary>
+    private static PathBuilder Sheet(List<Vector2> line)
+    {
+        var outline = new List<Vector2> { new(line[0].X, -2f) };
+        outline.AddRange(line);
+        outline.Add(new Vector2(line[^1].X, -2f));
+        return new PathBuilder().AddPolygon(outline.ToArray());
     }
 
     private static Sprite PaintMedallion()
@@ -152,12 +181,19 @@ public static class TransitionArt
 
     private static Sprite PaintDawnHills()
     {
-        const int W = 1920;
-        const int H = 420;
+        const int W = CURTAIN_WIDTH;
+        const int H = HILLS_HEIGHT;
         return new Sprite(Painter.MakeTexture(W, H, p =>
         {
+            var line = TornLine(W, HILLS_ON_SCREEN + 16f, 10f, 4f, 6f, 8);
+            var sheet = Sheet(line);
+
+            // The shadow of a strip along the tear only: the sky shows through above the hills.
+            p.DropShadow(Band(line, 60f), new Vector2(0, 9), 7f, GameColors.Shadow);
+            p.Save();
+            p.ClipToPath(sheet);
             Hill(p, W, H, 150f, 60f, 0.9f, Color.Hex("#8cc26a"), 2);
-            Hill(p, W, H, 250f, 50f, 2.3f, DawnEdgeColor, 5);
+            Hill(p, W, H, 250f, 50f, 2.3f, _dawnGreen, 5);
             var random = new Random(7);
             for (var i = 0; i < 26; i++)
             {
@@ -172,6 +208,9 @@ public static class TransitionArt
 
                 p.FillCircle(new Vector2(x, y), 4f, Color.Hex("#e88b2e"));
             }
+
+            p.Restore();
+            p.Stroke(new PathBuilder().AddPolygon(line.ToArray(), close: false), GameColors.Ink, 3.5f);
         }, "transition-hills"), pivot: Vector2.Zero);
     }
 
@@ -228,8 +267,7 @@ public static class TransitionArt
     [StaticStateReset]
     internal static void Reset()
     {
-        _curtainEdge = null;
-        _dawnEdge = null;
+        _curtain = null;
         _medallion = null;
         _dawnSky = null;
         _sun = null;

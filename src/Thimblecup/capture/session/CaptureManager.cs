@@ -35,6 +35,9 @@ public sealed class CaptureManager : Singleton<CaptureManager>
     internal CaptureScene? _captureScene;
     internal int _searchsLeft;
 
+    /// <summary>Optional title that shows the destination's name.</summary>
+    internal Label? _placeNameText;
+
     /// <summary>Builds a destination's capture scene when the destination carries none of its own.</summary>
     internal Func<DestinationDataObject, Template>? _captureSceneTemplates;
 
@@ -89,6 +92,11 @@ public sealed class CaptureManager : Singleton<CaptureManager>
         _currentBug = null;
         _state = ECaptureState.Starting;
         CatchManager.Session = CaptureCatchSession.Instance;
+        if (_placeNameText != null)
+        {
+            _placeNameText.Text = $"<b>{Destination?.Name}</b>";
+        }
+
         RefreshUI();
         MusicManager.SetSceneMusic(SceneTransitionManager.SCENE_CAPTURE);
     }

@@ -1,14 +1,6 @@
-using Thimblecup.Art.Map;
-using Thimblecup.Art.UI;
-using Thimblecup.Audio;
-using Thimblecup.Bugs;
 using Thimblecup.Bugs.Content;
 using Thimblecup.Engine.Core;
-using Thimblecup.Engine.Drawing;
-using Thimblecup.Engine.UI;
 using Thimblecup.Frame;
-using Thimblecup.Frame.Inputs;
-using Thimblecup.Persistence;
 using Thimblecup.World.Map;
 using Thimblecup.World.Map.Content;
 
@@ -33,25 +25,13 @@ public static class MapDevScene
 
     private static void Build(EDestinationName? open, bool bugpedia = false)
     {
-        var managers = new SceneObject("Managers");
-        managers.AddComponent<SaveManager>();
-        managers.AddComponent<SettingsData>();
-        managers.AddComponent<PlayerData>();
-        managers.AddComponent<GlobalData>();
-        managers.AddComponent<TimeManager>();
-        managers.AddComponent<SoundsManager>();
-        managers.AddComponent<MusicManager>();
-        managers.AddComponent<SceneTransitionManager>();
-        BugsContent.Default.ApplyTo(managers.AddComponent<BugsManager>());
-        BugsContent.Default.ApplyTo(managers.AddComponent<BugsParams>());
-        DestinationsContent.Default.ApplyTo(managers.AddComponent<CaptureParams>());
+        var managers = SceneKit.Begin(SceneLooks.Map, isGameScene: true);
+        var persistent = SceneObject.Find(PersistentManagers.NAME)!;
+        BugsContent.Default.ApplyTo(persistent.GetComponent<BugsParams>()!);
+        DestinationsContent.Default.ApplyTo(persistent.GetComponent<CaptureParams>()!);
 
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.BackgroundColor = MapPalette.WoodDark;
-        UIFactory.EventSystem();
-        new SceneObject("Inputs").AddComponent<InputsManager>();
-        var canvas = GameUI.Canvas();
-        var map = MapScreenBuilder.Build(canvas.Transform, new SceneObject("World").Transform);
-        map.SceneObject.AddComponent<MapDevSetup>().Configure(open, bugpedia);
+        var map = MapScreenBuilder.Build(SceneKit.Canvas().Transform, new SceneObject("World").Transform);
+        managers.AddComponent<MapDevSetup>().Configure(open, bugpedia);
+        _ = map;
     }
 }

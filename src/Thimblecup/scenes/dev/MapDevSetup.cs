@@ -44,8 +44,8 @@ internal sealed class MapDevSetup : Component
             BugsManager.DiscoverBug(id);
         }
 
-        MapManager.Refresh();
-        foreach (var destination in MapManager.Destinations)
+        World.Map.MapManager.Refresh();
+        foreach (var destination in World.Map.MapManager.Destinations)
         {
             if (destination.DestinationDataObject?.DestinationName != _open)
             {

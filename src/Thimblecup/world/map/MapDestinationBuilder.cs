@@ -63,7 +63,7 @@ internal static class MapDestinationBuilder
     {
         var onRight = MapLayout.CardOnRight(kind);
         var sprite = MapArtCache.InfoCard(tailOnLeft: onRight);
-        var textureSize = new Vector2(sprite.Texture.Width, sprite.Texture.Height);
+        var textureSize = MapPanelArt.InfoTextureSize;
         var bodyOffset = MapPanelArt.InfoBodyOffset(onRight);
         var halfPlace = MapPlaceArt.WIDTH / 2f - 20f;
         var left = onRight ? placeCenter.X + halfPlace + MapLayout.CARD_GAP : placeCenter.X - halfPlace - MapLayout.CARD_GAP - textureSize.X + 16;

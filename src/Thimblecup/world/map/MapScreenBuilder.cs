@@ -37,6 +37,7 @@ public static class MapScreenBuilder
     private static void BuildTable(Transform world)
     {
         var table = new SceneObject("Map Table", world);
+        table.Transform.LocalPosition = RectTransform.REFERENCE_SIZE / 2f;
         var renderer = table.AddComponent<SpriteRenderer>();
         renderer.Sprite = MapArtCache.Table;
         renderer.Size = RectTransform.REFERENCE_SIZE;

@@ -55,17 +55,15 @@ public static class CatchShowArt
             new GradientStop(0.45f, Color.Hex("#ffe08a").WithAlpha(0.55f)),
             new GradientStop(1f, Color.Hex("#ffd36b").WithAlpha(0f))));
         const int RAYS = 14;
+        Span<Vector2> ray = stackalloc Vector2[4];
         for (var i = 0; i < RAYS; i++)
         {
             var a = i * MathF.Tau / RAYS;
             var w = MathF.PI / RAYS * 0.55f;
-            Span<Vector2> ray = stackalloc Vector2[]
-            {
-                c + (Dir(a - 0.05f) * 60f),
-                c + (Dir(a - w) * 250f),
-                c + (Dir(a + w) * 250f),
-                c + (Dir(a + 0.05f) * 60f),
-            };
+            ray[0] = c + (Dir(a - 0.05f) * 60f);
+            ray[1] = c + (Dir(a - w) * 250f);
+            ray[2] = c + (Dir(a + w) * 250f);
+            ray[3] = c + (Dir(a + 0.05f) * 60f);
             p.Fill(new PathBuilder().AddPolygon(ray), new RadialGradient(c, 250f,
                 new GradientStop(0f, new Color(1f, 1f, 1f, 0.55f)),
                 new GradientStop(1f, new Color(1f, 1f, 1f, 0f))));

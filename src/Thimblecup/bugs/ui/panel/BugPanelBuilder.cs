@@ -1,0 +1,469 @@
+using System.Numerics;
+using Thimblecup.Art.UI;
+using Thimblecup.Engine.Animation;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Drawing;
+using Thimblecup.Engine.Mathematics;
+using Thimblecup.Engine.Text;
+using Thimblecup.Engine.UI;
+using Thimblecup.Frame.Inputs;
+using Thimblecup.Translation;
+
+namespace Thimblecup.Bugs.UI.Panel;
+
+/// <summary>
+/// Builds the bug panel as an open notebook over a dimmed screen: the bug's picture, name and identity on the
+/// left page, its level, stats, cards and the actions on the right, arrows at the edges and the sale
+/// confirmation on top. Every control of every mode is built; <see cref="BugPanel.Initialize"/> picks the mode.
+/// </summary>
+public static class BugPanelBuilder
+{
+    public static readonly Vector2 BookSize = new(1600, 900);
+
+    private const float PAGE_W = 740f;
+    private const float RIGHT_X = 830f;
+    private const float OPEN_TIME = 0.28f;
+    private const float CLOSE_TIME = 0.2f;
+    private const float CHANGE_TIME = 0.3f;
+    private const float LEVEL_UP_TIME = 0.6f;
+    private const int CARD_VIEWS = 4;
+
+    private static readonly Color _lightInk = Color.Hex("#7a5a44");
+
+    /// <summary>Builds the panel stretched over <paramref name="parent"/>, closed; the owning screen calls Initialize with its mode.</summary>
+    public static BugPanel Build(Transform parent, string name = "Bug Panel")
+    {
+        var root = SceneObject.CreateUI(name, parent);
+        root.RectTransform.Stretch();
+        var group = root.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        var panel = root.AddComponent<BugPanel>();
+
+        var dim = SceneObject.CreateUI("Dim", root.RectTransform).AddComponent<Image>();
+        dim.RectTransform.Stretch();
+        dim.Color = new Color(0.12f, 0.08f, 0.05f, 0.55f);
+
+        var book = GameUI.Panel(root.RectTransform, "Book");
+        book.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), BookSize);
+        var bookRect = book.RectTransform;
+        Spine(bookRect);
+
+        BuildLeftPage(bookRect, panel);
+        BuildRightPage(bookRect, panel);
+        BuildArrowsAndClose(root.RectTransform, bookRect, panel);
+        panel._sellConfirmation = BuildSellConfirmation(root.RectTransform, panel);
+
+        panel._animator = root.AddComponent<Animator>();
+        panel._animator.Controller = PanelController();
+        return panel;
+    }
+
+    /// <summary>Closed, opening, open, turning a page, levelling up, closing.</summary>
+    public static AnimatorController PanelController()
+    {
+        var c = new AnimatorController("Bug panel");
+        c.AddTrigger(BugPanel.ANIMATOR_TRIGGER_OPEN).AddTrigger(BugPanel.ANIMATOR_TRIGGER_CLOSE)
+            .AddTrigger(BugPanel.ANIMATOR_TRIGGER_CHANGE).AddTrigger(BugPanel.ANIMATOR_TRIGGER_LEVEL_UP);
+        c.AddState("Closed", AnimationClip.Create("Closed", 0.01f).Float<CanvasGroup>("", SetGroup, (0f, 0f)).Active("Book", (0f, false)));
+        c.AddState("Opening", AnimationClip.Create("Opening", OPEN_TIME)
+            .Active("Book", (0f, true))
+            .Float<CanvasGroup>("", SetGroup, (0f, 0f), (OPEN_TIME * 0.6f, 1f))
+            .Scale("Book", TrackInterpolation.Smooth, (0f, new Vector2(0.86f)), (OPEN_TIME * 0.7f, new Vector2(1.02f)), (OPEN_TIME, Vector2.One)));
+        c.AddState("Open", AnimationClip.Create("Open", 1f, loop: true).Float<CanvasGroup>("", SetGroup, (0f, 1f)));
+        c.AddState("Change", AnimationClip.Create("Change", CHANGE_TIME)
+            .Float<CanvasGroup>("", SetGroup, (0f, 1f))
+            .Scale("Book", TrackInterpolation.Smooth, (0f, Vector2.One), (CHANGE_TIME * 0.4f, new Vector2(0.97f, 1.01f)), (CHANGE_TIME, Vector2.One))
+            .Alpha("Book", (0f, 1f), (CHANGE_TIME * 0.35f, 0.75f), (CHANGE_TIME, 1f)));
+        c.AddState("LevelUp", AnimationClip.Create("LevelUp", LEVEL_UP_TIME)
+            .Float<CanvasGroup>("", SetGroup, (0f, 1f))
+            .Scale("Book/Right/Level/Value", TrackInterpolation.Smooth, (0f, Vector2.One), (0.15f, new Vector2(1.6f)), (0.4f, new Vector2(0.9f)), (LEVEL_UP_TIME, Vector2.One))
+            .Alpha("Book/Right/Level/Glow", (0f, 0.9f), (LEVEL_UP_TIME, 0f)));
+        c.AddState("Closing", AnimationClip.Create("Closing", CLOSE_TIME)
+            .Float<CanvasGroup>("", SetGroup, (0f, 1f), (CLOSE_TIME, 0f))
+            .Scale("Book", TrackInterpolation.Smooth, (0f, Vector2.One), (CLOSE_TIME, new Vector2(0.9f)))
+            .Active("Book", (0f, true), (CLOSE_TIME, false)));
+
+        c.AddAnyStateTransition("Opening").WhenTrigger(BugPanel.ANIMATOR_TRIGGER_OPEN);
+        c.AddTransition("Opening", "Open").WithExitTime(1f);
+        foreach (var from in new[] { "Opening", "Open", "Change", "LevelUp" })
+        {
+            c.AddTransition(from, "Closing").WhenTrigger(BugPanel.ANIMATOR_TRIGGER_CLOSE);
+        }
+
+        foreach (var from in new[] { "Open", "Change", "LevelUp" })
+        {
+            c.AddTransition(from, "Change").WhenTrigger(BugPanel.ANIMATOR_TRIGGER_CHANGE).AllowTransitionToSelf();
+            c.AddTransition(from, "LevelUp").WhenTrigger(BugPanel.ANIMATOR_TRIGGER_LEVEL_UP).AllowTransitionToSelf();
+        }
+
+        c.AddTransition("Change", "Open").WithExitTime(1f);
+        c.AddTransition("LevelUp", "Open").WithExitTime(1f);
+        c.AddTransition("Closing", "Closed").WithExitTime(1f);
+        return c;
+    }
+
+    private static void SetGroup(CanvasGroup group, float alpha)
+    {
+        group.Alpha = alpha;
+        group.BlocksRaycasts = alpha > 0.5f;
+        group.Interactable = alpha > 0.5f;
+    }
+
+    private static void Spine(RectTransform book)
+    {
+        var spine = SceneObject.CreateUI("Spine", book).AddComponent<Image>();
+        spine.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(6, BookSize.Y - 80), new Vector2(0.5f, 0f));
+        spine.Color = GameColors.PaperShade;
+        spine.RaycastTarget = false;
+    }
+
+    private static void BuildLeftPage(RectTransform book, BugPanel panel)
+    {
+        var page = Box(book, "Left", 40, 36, PAGE_W, BookSize.Y - 72);
+
+        // The name, with the pencil that starts renaming.
+        panel._nameDisplay = BuildNameField(page, panel);
+
+        // The picture on a soft round backdrop, with the tags around it.
+        var backdrop = Box(page, "Backdrop", 110, 110, 520, 420);
+        var halo = backdrop.SceneObject.AddComponent<Image>();
+        halo.Sprite = BugPanelArt.Disc;
+        halo.Color = Color.Hex("#efe0c0");
+        halo.RaycastTarget = false;
+        var holder = Box(page, "Bug", 150, 140, 440, 360);
+        panel._uIBugHolder = holder;
+
+        panel._newTag = Tag(page, "New Tag", TranslatorUtils.Translate("NEW!"), Color.Hex("#e8543e"), new Vector2(20, 120)).SceneObject;
+        panel._shinyIcon = Icon(page, "Shiny", BugPanelArt.Sparkle, new Vector2(570, 120), new Vector2(72, 72)).SceneObject;
+        panel._selectedCheck = Icon(page, "Team Check", BugPanelArt.Check(Color.Hex("#5fae4a")), new Vector2(30, 450), new Vector2(64, 64)).SceneObject;
+        panel._selectedBackupCheck = Icon(page, "Backup Check", BugPanelArt.Check(Color.Hex("#b8aa98")), new Vector2(100, 458), new Vector2(52, 52)).SceneObject;
+
+        // Favourite: an empty heart that fills in.
+        var favorite = IconButton(page, "Favorite Button", BugPanelArt.HeartEmpty, new Vector2(640, 440), new Vector2(76, 76), panel.OnButtonFavoriteClicked);
+        panel._favoriteStar = Icon(favorite.RectTransform, "Favorite", BugPanelArt.Heart, Vector2.Zero, new Vector2(76, 76)).SceneObject;
+        panel._favoriteStar.GetComponent<Image>()!.RaycastTarget = false;
+
+        // Rarity, stars and the type badge.
+        var rarityRow = Box(page, "Rarity", 0, 540, PAGE_W, 56);
+        panel._rarityText = Text(rarityRow, "Text", "", 42f, TextAlignment.Center, 0, 0, PAGE_W, 56);
+        panel._rarityStarsUnco = Stars(rarityRow, "Stars Uncommon", 2, BugPanelColors.Uncommon);
+        panel._rarityStarsRare = Stars(rarityRow, "Stars Rare", 3, BugPanelColors.Rare);
+        var typeBadge = Icon(page, "Type", BugTypeIcons.Get(EBugType.Beetle), new Vector2(PAGE_W - 92, 536), new Vector2(72, 72));
+        typeBadge.RaycastTarget = true;
+        panel._bugTypeImage = typeBadge;
+        panel._bugTypeTooltip = typeBadge.SceneObject.AddComponent<TooltipOnHover>();
+
+        panel._speciesNameText = Text(page, "Species", "", 28f, TextAlignment.Center, 0, 598, PAGE_W, 40);
+        panel._speciesNameText.Color = _lightInk;
+
+        // The catch record.
+        var facts = Box(page, "Facts", 30, 660, PAGE_W - 60, 160);
+        panel._caughtText = Fact(facts, "Caught", TranslatorUtils.Translate("Caught"), 0);
+        panel._sizeText = Fact(facts, "Size", TranslatorUtils.Translate("Size"), 1);
+        panel._personalityText = Fact(facts, "Personality", TranslatorUtils.Translate("Mood"), 2);
+    }
+
+    private static void BuildRightPage(RectTransform book, BugPanel panel)
+    {
+        var page = Box(book, "Right", RIGHT_X, 36, PAGE_W, BookSize.Y - 72);
+
+        // Level: "lvl 3" with the level-up button and its candy cost, or the cap.
+        var level = Box(page, "Level", 0, 10, PAGE_W, 120);
+        Text(level, "Caption", TranslatorUtils.Translate("Level"), 30f, TextAlignment.Left, 10, 0, 200, 40).Color = _lightInk;
+        var glow = Icon(level, "Glow", BugPanelArt.Disc, new Vector2(10, 20), new Vector2(150, 110));
+        glow.Color = Color.Hex("#ffe28a").WithAlpha(0f);
+        panel._levelText = Lettered(level, "Value", 76f, TextAlignment.Center, 10, 34, 150, 84);
+        panel._levelText.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+
+        var canLevel = Box(level, "Can Level Up", 190, 14, 540, 110);
+        panel._canLevelUp = canLevel.SceneObject;
+        panel._levelUpButton = GameUI.WoodButton(canLevel, TranslatorUtils.Translate("Level up"), panel.OnButtonLevelUpClicked, "Level Up Button");
+        panel._levelUpButton.RectTransform.Place(Vector2.Zero, new Vector2(0, 0), new Vector2(300, 108));
+        var cost = Box(canLevel, "Cost", 316, 22, 220, 70);
+        Icon(cost, "Candy", BugPanelArt.Candy, new Vector2(0, 2), new Vector2(64, 64));
+        panel._levelUpCostText = Lettered(cost, "Value", 44f, TextAlignment.Left, 70, 6, 150, 60);
+
+        var cannot = Box(level, "Cannot Level Up", 190, 14, 540, 110);
+        panel._cannotLevelUp = cannot.SceneObject;
+        Text(cannot, "Text", TranslatorUtils.Translate("Highest level for your badge:"), 28f, TextAlignment.Left, 0, 10, 420, 80).Color = _lightInk;
+        panel._maxLevelText = Lettered(cannot, "Max", 56f, TextAlignment.Left, 420, 12, 110, 80);
+
+        // Stats.
+        var stats = Box(page, "Stats", 0, 150, PAGE_W, 210);
+        (panel._statSTR, panel._starSTR) = StatRow(stats, "STR", TranslatorUtils.Translate("Strength"), BugPanelArt.Strength, Color.Hex("#e0603f"), 0);
+        (panel._statDEF, panel._starDEF) = StatRow(stats, "DEF", TranslatorUtils.Translate("Defence"), BugPanelArt.Defense, Color.Hex("#3f86c9"), 1);
+        (panel._statENG, panel._starENG) = StatRow(stats, "NRG", TranslatorUtils.Translate("Energy"), BugPanelArt.Energy, Color.Hex("#e8b21f"), 2);
+
+        panel._descriptionText = Text(page, "Description", "", 26f, TextAlignment.Left, 10, 372, PAGE_W - 20, 96, wrap: true);
+        panel._descriptionText.Color = _lightInk;
+
+        // The species' cards.
+        var cards = Box(page, "Cards", 0, 474, PAGE_W, 230);
+        var views = new List<CardView>();
+        for (var i = 0; i < CARD_VIEWS; i++)
+        {
+            views.Add(BuildCardView(cards, i));
+        }
+
+        panel._cards = [.. views];
+
+        // Actions: sell (with its price), then keep in the reveal or select/unselect elsewhere.
+        var actions = Box(page, "Actions", 0, 712, PAGE_W, 116);
+        var sell = GameUI.WoodButton(actions, TranslatorUtils.Translate("Sell"), panel.OnButtonSellClicked, "Sell Button");
+        sell.RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(230, 108));
+        var price = Box(actions, "Price", 236, 22, 140, 70);
+        Icon(price, "Candy", BugPanelArt.Candy, new Vector2(0, 2), new Vector2(60, 60));
+        panel._sellPriceText = Lettered(price, "Value", 40f, TextAlignment.Left, 64, 6, 80, 60);
+
+        var keep = GameUI.WoodButton(actions, TranslatorUtils.Translate("Keep"), panel.OnButtonKeepClicked, "Keep Button");
+        keep.RectTransform.Place(new Vector2(1f, 0f), Vector2.Zero, new Vector2(330, 108), new Vector2(1f, 0f));
+        panel._keepButton = keep.SceneObject;
+
+        var spacer = Box(actions, "Select Spacer", 380, 0, 20, 108);
+        panel._selectSpacer = spacer.SceneObject;
+        var select = GameUI.WoodButton(actions, TranslatorUtils.Translate("Add to team"), panel.OnButtonSelectClicked, "Select Button");
+        select.RectTransform.Place(new Vector2(1f, 0f), Vector2.Zero, new Vector2(340, 108), new Vector2(1f, 0f));
+        panel._selectButton = select;
+        var unselect = GameUI.WoodButton(actions, TranslatorUtils.Translate("Leave team"), panel.OnButtonUnselectClicked, "Unselect Button");
+        unselect.RectTransform.Place(new Vector2(1f, 0f), Vector2.Zero, new Vector2(340, 108), new Vector2(1f, 0f));
+        panel._unselectButton = unselect.SceneObject;
+    }
+
+    private static void BuildArrowsAndClose(RectTransform root, RectTransform book, BugPanel panel)
+    {
+        var left = IconButton(root, "Left Button", BugPanelArt.ArrowLeft, Vector2.Zero, new Vector2(88, 106), panel.OnButtonLeftClicked);
+        left.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-BookSize.X / 2f - 60, 10), new Vector2(88, 106));
+        panel._buttonLeft = left.SceneObject;
+        var right = IconButton(root, "Right Button", BugPanelArt.ArrowRight, Vector2.Zero, new Vector2(88, 106), panel.OnButtonRightClicked);
+        right.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(BookSize.X / 2f + 60, 10), new Vector2(88, 106));
+        panel._buttonRight = right.SceneObject;
+
+        // Inside the book so the page turn carries them along.
+        var close = IconButton(book, "Close Button", BugPanelArt.Close, Vector2.Zero, new Vector2(80, 80), panel.OnButtonCloseClicked);
+        close.RectTransform.Place(new Vector2(1f, 0f), new Vector2(24, -24), new Vector2(80, 80), new Vector2(1f, 0f));
+        panel._buttonClose = close.SceneObject;
+    }
+
+    private static BugPanelSellConfirmation BuildSellConfirmation(RectTransform root, BugPanel panel)
+    {
+        var obj = SceneObject.CreateUI("Sell Confirmation", root);
+        obj.RectTransform.Stretch();
+        var group = obj.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        var confirmation = obj.AddComponent<BugPanelSellConfirmation>();
+        confirmation._bugPanel = panel;
+
+        var dim = SceneObject.CreateUI("Dim", obj.RectTransform).AddComponent<Image>();
+        dim.RectTransform.Stretch();
+        dim.Color = new Color(0.12f, 0.08f, 0.05f, 0.45f);
+
+        var card = GameUI.Panel(obj.RectTransform, "Dialog");
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 420));
+        var title = GameUI.Label(card.RectTransform, GameUI.Bold(TranslatorUtils.Translate("Sell this bug?")), 48f, TextAlignment.Center, "Question");
+        title.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 44), new Vector2(680, 70), new Vector2(0.5f, 0f));
+        var favorite = GameUI.Label(card.RectTransform, TranslatorUtils.Translate("This one is one of your favourites!"), 32f, TextAlignment.Center, "Favorite Warning");
+        favorite.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(660, 110), new Vector2(0.5f, 0f));
+        favorite.WordWrap = true;
+        favorite.Color = BugPanelColors.Negative;
+        confirmation._favorite = favorite.SceneObject;
+        var shiny = GameUI.Label(card.RectTransform, TranslatorUtils.Translate("This one is shiny! Shiny bugs are very hard to find."), 32f, TextAlignment.Center, "Shiny Warning");
+        shiny.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(660, 110), new Vector2(0.5f, 0f));
+        shiny.WordWrap = true;
+        shiny.Color = BugPanelColors.Negative;
+        confirmation._shiny = shiny.SceneObject;
+
+        var yes = GameUI.WoodButton(card.RectTransform, TranslatorUtils.Translate("Sell"), confirmation.OnButtonYesClicked, "Yes Button");
+        yes.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(-170, -40), new Vector2(280, 108), new Vector2(0.5f, 1f));
+        var no = GameUI.WoodButton(card.RectTransform, TranslatorUtils.Translate("Keep it"), confirmation.OnButtonNoClicked, "No Button");
+        no.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(170, -40), new Vector2(280, 108), new Vector2(0.5f, 1f));
+
+        var c = new AnimatorController("Sell confirmation");
+        c.AddState("Closed", AnimationClip.Create("Closed", 0.01f).Float<CanvasGroup>("", SetGroup, (0f, 0f)));
+        c.AddState("Opening", AnimationClip.Create("Opening", 0.2f)
+            .Float<CanvasGroup>("", SetGroup, (0f, 0f), (0.12f, 1f))
+            .Scale("Dialog", TrackInterpolation.Smooth, (0f, new Vector2(0.8f)), (0.14f, new Vector2(1.04f)), (0.2f, Vector2.One)));
+        c.AddState("Closing", AnimationClip.Create("Closing", 0.15f).Float<CanvasGroup>("", SetGroup, (0f, 1f), (0.15f, 0f)));
+        c.AddAnyStateTransition("Opening").WhenTrigger(BugPanelSellConfirmation.ANIMATOR_TRIGGER_OPEN);
+        c.AddTransition("Opening", "Closing").WhenTrigger(BugPanelSellConfirmation.ANIMATOR_TRIGGER_CLOSE);
+        c.AddTransition("Closing", "Closed").WithExitTime(1f);
+        confirmation._animator = obj.AddComponent<Animator>();
+        confirmation._animator.Controller = c;
+        return confirmation;
+    }
+
+    private static BugNameDisplay BuildNameField(RectTransform page, BugPanel panel)
+    {
+        var row = Box(page, "Name", 60, 10, PAGE_W - 120, 84);
+        var field = UIFactory.InputField(row, TranslatorUtils.Translate("Name"), GameSkin.Skin, "Name Field");
+        field.RectTransform.Stretch(0, 0, 84, 0);
+        field.CharacterLimit = 18;
+        if (field.TextComponent != null)
+        {
+            field.TextComponent.FontSize = 46f;
+            field.TextComponent.Text = "";
+        }
+
+        var display = row.SceneObject.AddComponent<BugNameDisplay>();
+        display._inputField = field;
+
+        // While the name is not being edited, a click on it (or the pencil) starts the edit.
+        var clickArea = SceneObject.CreateUI("Rename Area", row).AddComponent<Image>();
+        clickArea.RectTransform.Stretch(0, 0, 84, 0);
+        clickArea.Color = Color.Clear;
+        var areaButton = clickArea.SceneObject.AddComponent<Button>();
+        areaButton.OnClick.AddListener(display.StartEdit);
+        var pencil = IconButton(row, "Pencil", BugPanelArt.Pencil, Vector2.Zero, new Vector2(72, 72), display.StartEdit);
+        pencil.RectTransform.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(72, 72), new Vector2(1f, 0.5f));
+        display._renameArea = clickArea.SceneObject;
+        return display;
+    }
+
+    private static CardView BuildCardView(RectTransform parent, int index)
+    {
+        const float W = 176f;
+        const float H = 226f;
+        var card = Box(parent, $"Card {index}", 6 + index * (W + 10), 0, W, H);
+        var contour = card.SceneObject.AddComponent<Image>();
+        contour.Sprite = BugPanelArt.Frame;
+        contour.Type = ImageType.Sliced;
+        contour.RaycastTarget = false;
+        var paper = SceneObject.CreateUI("Paper", card).AddComponent<Image>();
+        paper.Sprite = BugPanelArt.Frame;
+        paper.Type = ImageType.Sliced;
+        paper.Color = Color.Hex("#fffaf0");
+        paper.RectTransform.Stretch(6, 6, 6, 6);
+        paper.RaycastTarget = false;
+        var view = card.SceneObject.AddComponent<CardView>();
+        view._contourImage = contour;
+        view._titleText = Text(card, "Title", "", 22f, TextAlignment.Center, 10, 10, W - 20, 30);
+        var picture = Icon(card, "Picture", BugPanelArt.CardPicture(Fight.ECardCategory.None), new Vector2(14, 44), new Vector2(W - 28, 88));
+        view._cardImage = picture;
+        view._descriptionText = Text(card, "Description", "", 17f, TextAlignment.Center, 10, 136, W - 20, 84, wrap: true);
+        var costBadge = Icon(card, "Cost", BugPanelArt.Energy, new Vector2(-8, -10), new Vector2(50, 50));
+        view._costText = Lettered(costBadge.RectTransform, "Value", 26f, TextAlignment.Center, 0, 5, 50, 40);
+        return view;
+    }
+
+    private static (StatDisplay Display, SceneObject Star) StatRow(RectTransform parent, string name, string caption, Sprite icon, Color color, int row)
+    {
+        var line = Box(parent, name, 0, row * 68, PAGE_W, 64);
+        Icon(line, "Icon", icon, new Vector2(6, 2), new Vector2(58, 58));
+        Text(line, "Caption", caption, 28f, TextAlignment.Left, 74, 12, 170, 44).Color = _lightInk;
+        var track = Box(line, "Track", 240, 18, 360, 30);
+        var trackImage = track.SceneObject.AddComponent<Image>();
+        trackImage.Sprite = BugPanelArt.Bar;
+        trackImage.Type = ImageType.Sliced;
+        trackImage.Color = GameColors.PaperShade;
+        trackImage.RaycastTarget = false;
+        var bar = Box(track, "Bar", 0, 0, 0, 30);
+        var barImage = bar.SceneObject.AddComponent<Image>();
+        barImage.Sprite = BugPanelArt.Bar;
+        barImage.Type = ImageType.Sliced;
+        barImage.Color = color;
+        barImage.RaycastTarget = false;
+        var display = line.SceneObject.AddComponent<StatDisplay>();
+        display._barTransform = bar;
+        display._maxBarSize = 360;
+        display._valueText = Lettered(line, "Value", 40f, TextAlignment.Left, 616, 4, 90, 56);
+        var star = Icon(line, "Perfect", BugPanelArt.Star(Color.Hex("#ffd24a")), new Vector2(690, 10), new Vector2(44, 44)).SceneObject;
+        star.AddComponent<TooltipOnHover>()._defaultText = TranslatorUtils.Translate("Perfect! No bug of its kind does better here.");
+        star.GetComponent<Image>()!.RaycastTarget = true;
+        return (display, star);
+    }
+
+    private static SceneObject Stars(RectTransform row, string name, int count, Color color)
+    {
+        var group = Box(row, name, 0, 0, PAGE_W, 56);
+        for (var i = 0; i < count; i++)
+        {
+            var x = 60f + i * 44f;
+            Icon(group, $"Star L{i}", BugPanelArt.Star(color), new Vector2(x, 6), new Vector2(42, 42));
+            Icon(group, $"Star R{i}", BugPanelArt.Star(color), new Vector2(PAGE_W - 190 - i * 44f, 6), new Vector2(42, 42));
+        }
+
+        return group.SceneObject;
+    }
+
+    private static Label Fact(RectTransform parent, string name, string caption, int row)
+    {
+        var y = row * 52f;
+        Text(parent, name + " Caption", caption, 28f, TextAlignment.Left, 0, y, 190, 48, bold: true).Color = _lightInk;
+        return Text(parent, name, "", 30f, TextAlignment.Left, 190, y, PAGE_W - 250, 48);
+    }
+
+    private static Image Tag(RectTransform parent, string name, string text, Color color, Vector2 at)
+    {
+        var tag = GameUI.Card(parent, name);
+        tag.RectTransform.Place(Vector2.Zero, at, new Vector2(150, 64));
+        tag.Color = color;
+        tag.RaycastTarget = false;
+        tag.RectTransform.LocalRotation = -8f;
+        var label = Text(tag.RectTransform, "Text", GameUI.Bold(text), 32f, TextAlignment.Center, 0, 8, 150, 48);
+        label.Color = GameColors.Cream;
+        return tag;
+    }
+
+    private static Button IconButton(RectTransform parent, string name, Sprite sprite, Vector2 at, Vector2 size, Action onClick)
+    {
+        var image = Icon(parent, name, sprite, at, size);
+        image.RaycastTarget = true;
+        var button = image.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.OnClick.AddListener(onClick);
+        image.SceneObject.AddComponent<ClickedAudio>()._button = button;
+        return button;
+    }
+
+    private static Image Icon(RectTransform parent, string name, Sprite sprite, Vector2 at, Vector2 size)
+    {
+        var image = SceneObject.CreateUI(name, parent).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.RectTransform.Place(Vector2.Zero, at, size);
+        return image;
+    }
+
+    private static Label Text(RectTransform parent, string name, string text, float size, TextAlignment alignment, float x, float y, float w, float h,
+        bool bold = false, bool italic = false, bool wrap = false)
+    {
+        var label = GameUI.Label(parent, text, size, alignment, name);
+        label.RectTransform.Place(Vector2.Zero, new Vector2(x, y), new Vector2(w, h));
+        label.VerticalAlignment = VerticalAlignment.Middle;
+        label.WordWrap = wrap;
+        label.Color = GameColors.InkSoft;
+        if (bold || italic)
+        {
+            // Only fixed captions are styled here; texts the panel writes stay plain.
+            label.Text = (bold ? "<b>" : "") + (italic ? "<i>" : "") + text + (italic ? "</i>" : "") + (bold ? "</b>" : "");
+        }
+
+        return label;
+    }
+
+    /// <summary>Cream figures with an ink rim, for the numbers the panel writes (they stand out without tags).</summary>
+    private static Label Lettered(RectTransform parent, string name, float size, TextAlignment alignment, float x, float y, float w, float h)
+    {
+        var obj = SceneObject.CreateUI(name, parent);
+        obj.RectTransform.Place(Vector2.Zero, new Vector2(x, y), new Vector2(w, h));
+        var outline = obj.AddComponent<TextOutline>();
+        outline.Width = 3f;
+        outline.ShadowOffset = new Vector2(0f, 3f);
+        var label = obj.AddComponent<Label>();
+        label.FontSize = size;
+        label.Color = GameColors.Cream;
+        label.Alignment = alignment;
+        label.VerticalAlignment = VerticalAlignment.Middle;
+        label.WordWrap = false;
+        return label;
+    }
+
+    private static RectTransform Box(RectTransform parent, string name, float x, float y, float w, float h)
+    {
+        var obj = SceneObject.CreateUI(name, parent);
+        obj.RectTransform.Place(Vector2.Zero, new Vector2(x, y), new Vector2(w, h));
+        return obj.RectTransform;
+    }
+}

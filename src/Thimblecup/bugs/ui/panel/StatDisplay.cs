@@ -1,0 +1,40 @@
+using System.Globalization;
+using System.Numerics;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.UI;
+using Thimblecup.Frame;
+
+namespace Thimblecup.Bugs.UI.Panel;
+
+/// <summary>
+/// One stat as a number and a bar. The bar grows with the square root of the value, so small stats still
+/// show; it is full at the largest stat (three times it for a whole team's bar).
+/// </summary>
+public sealed class StatDisplay : Component
+{
+    internal bool _isTeam;
+    internal Label? _valueText;
+    internal int _maxBarSize = 200;
+    internal RectTransform? _barTransform;
+
+    public void Refresh(int value)
+    {
+        if (_valueText != null)
+        {
+            _valueText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", value);
+        }
+
+        if (_barTransform != null)
+        {
+            var size = _barTransform.SizeDelta;
+            _barTransform.SizeDelta = new Vector2(GetBarWidth(value, _maxBarSize, _isTeam), size.Y);
+        }
+    }
+
+    /// <summary>√value × max ÷ √(m × largest stat), m being 3 for a team bar and 1 otherwise; never below 0.</summary>
+    public static float GetBarWidth(int value, int maxBarSize, bool isTeam)
+    {
+        var full = MathF.Sqrt((isTeam ? 3f : 1f) * BugsParams.StatsMax);
+        return full <= 0f ? 0f : MathF.Sqrt(Math.Max(0, value)) * maxBarSize / full;
+    }
+}

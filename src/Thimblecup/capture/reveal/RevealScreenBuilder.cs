@@ -1,0 +1,174 @@
+using System.Numerics;
+using Thimblecup.Art.UI;
+using Thimblecup.Bugs.UI.Panel;
+using Thimblecup.Engine.Animation;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Drawing;
+using Thimblecup.Engine.Mathematics;
+using Thimblecup.Engine.Text;
+using Thimblecup.Engine.UI;
+using Thimblecup.Translation;
+
+namespace Thimblecup.Capture.Reveal;
+
+/// <summary>
+/// Assembles the reveal: its stage in world space (veil, log, the places of the bugs) and its own overlay
+/// canvas (title, money and candies, the buttons, and the bug panel on top). Hidden until the animator's
+/// "Show" or "Nothing".
+/// </summary>
+public static class RevealScreenBuilder
+{
+    /// <summary>Above the search interface and the catch screen.</summary>
+    public const int CANVAS_SORT_ORDER = 40;
+
+    public const int ODD_PLACES = 5;
+    public const int EVEN_PLACES = 4;
+
+    private const float SHOW_TIME = 0.7f;
+    private const float VEIL_ALPHA = 0.45f;
+
+    public static CaughtManager Build(Transform? parent = null, int canvasSortOrder = CANVAS_SORT_ORDER)
+    {
+        var root = new SceneObject("Reveal", parent);
+        var manager = root.AddComponent<CaughtManager>();
+        manager._figureMaker = RevealArt.MakeFigure;
+        manager._arrangePlaces = RevealArt.ArrangePlaces;
+        manager._uncoFX = RevealArt.UncommonHighlight;
+        manager._rareFX = RevealArt.RareHighlight;
+
+        var stage = new SceneObject("Stage", root.Transform);
+        var veil = new SceneObject("Veil", stage.Transform);
+        var veilRenderer = veil.AddComponent<SpriteRenderer>();
+        veilRenderer.Sprite = new Sprite(RevealArt.Veil(), pivot: Vector2.Zero);
+        veilRenderer.Size = RectTransform.REFERENCE_SIZE;
+        veilRenderer.Color = new Color(0.1f, 0.07f, 0.05f, 0f);
+        veilRenderer.SortingLayer = RevealArt.SORTING_LAYER;
+        veilRenderer.SortingOrder = 0;
+
+        var row = new SceneObject("Row", stage.Transform);
+        var log = new SceneObject("Log", row.Transform);
+        log.Transform.LocalPosition = new Vector2(960, RevealArt.FEET_Y + 60);
+        var logRenderer = log.AddComponent<SpriteRenderer>();
+        logRenderer.Sprite = new Sprite(RevealArt.Log());
+        logRenderer.SortingLayer = RevealArt.SORTING_LAYER;
+        logRenderer.SortingOrder = 2;
+
+        manager._showBugHoldersOdd = Places(row.Transform, "Odd", ODD_PLACES);
+        manager._showBugHoldersEven = Places(row.Transform, "Even", EVEN_PLACES);
+
+        var canvasObj = SceneObject.CreateUI("Canvas", root.Transform);
+        canvasObj.AddComponent<Canvas>().SortOrder = canvasSortOrder;
+        var canvasRect = canvasObj.RectTransform;
+
+        // Once the reveal is up, nothing below it takes a click.
+        var blocker = SceneObject.CreateUI("Blocker", canvasRect).AddComponent<Image>();
+        blocker.RectTransform.Stretch();
+        blocker.Color = Color.Clear;
+
+        var banner = GameUI.Banner(canvasRect, TranslatorUtils.Translate("Your catch!"), Color.Hex("#e0a94a"), out _, 900f, "Banner");
+        banner.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(900, GameUI.RIBBON_HEIGHT), new Vector2(0.5f, 0f));
+        var empty = GameUI.Banner(canvasRect, TranslatorUtils.Translate("Nothing this time..."), Color.Hex("#9fb5c8"), out _, 980f, "Empty Banner");
+        empty.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(980, GameUI.RIBBON_HEIGHT), new Vector2(0.5f, 0f));
+        var emptyHint = GameUI.Label(canvasRect, TranslatorUtils.Translate("The bugs got away. Better luck on the next trip!"), 40f, TextAlignment.Center, "Empty Hint");
+        emptyHint.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(1200, 80));
+        emptyHint.Color = GameColors.Cream;
+        emptyHint.SceneObject.AddComponent<TextOutline>().Width = 3f;
+
+        BuildCounters(canvasRect, manager);
+
+        var buttons = SceneObject.CreateUI("Buttons", canvasRect);
+        buttons.RectTransform.Stretch();
+        buttons.AddComponent<CanvasGroup>();
+        var show = GameUI.WoodButton(buttons.RectTransform, TranslatorUtils.Translate("Take a look"), manager.OnButtonShowClicked, "Show Button");
+        show.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(420, 116), new Vector2(0.5f, 1f));
+        var skip = GameUI.WoodButton(buttons.RectTransform, TranslatorUtils.Translate("Keep all"), manager.OnButtonSkipClicked, "Skip Button");
+        skip.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-60, -70), new Vector2(320, 116), new Vector2(1f, 1f));
+
+        var done = GameUI.WoodButton(canvasRect, TranslatorUtils.Translate("Back to the map"), manager.OnButtonDoneClicked, "Done Button");
+        done.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(460, 116), new Vector2(0.5f, 1f));
+
+        manager._bugPanel = BugPanelBuilder.Build(canvasRect);
+
+        // The animator goes last so its first pose finds every object it drives.
+        manager._animator = root.AddComponent<Animator>();
+        manager._animator.Controller = Controller();
+        return manager;
+    }
+
+    /// <summary>Hidden; "Show" brings the stage, title and buttons; "Nothing" the empty title and the done button; "ShowEnd" puts the buttons away for the panel.</summary>
+    public static AnimatorController Controller()
+    {
+        var c = new AnimatorController("Reveal");
+        c.AddTrigger(CaughtManager.ANIMATOR_TRIGGER_SHOW).AddTrigger(CaughtManager.ANIMATOR_TRIGGER_SHOW_END).AddTrigger(CaughtManager.ANIMATOR_TRIGGER_NOTHING);
+        c.AddState("Hidden", Visible(AnimationClip.Create("Hidden", 0.01f), stage: false, banner: false, empty: false, buttons: false, done: false, counters: false)
+            .Active("Canvas/Blocker", (0f, false)));
+        c.AddState("Show", Visible(AnimationClip.Create("Show", SHOW_TIME), stage: true, banner: true, empty: false, buttons: true, done: false, counters: true)
+            .Active("Canvas/Blocker", (0f, true))
+            .Alpha("Stage/Veil", (0f, 0f), (0.3f, VEIL_ALPHA))
+            .Scale("Canvas/Banner", TrackInterpolation.Smooth, (0f, Vector2.Zero), (0.3f, new Vector2(1.08f)), (0.42f, Vector2.One))
+            .Position("Stage/Row", TrackInterpolation.Smooth, (0f, new Vector2(0, 260)), (0.4f, new Vector2(0, -12)), (0.55f, Vector2.Zero))
+            .Float<CanvasGroup>("Canvas/Buttons", static (g, a) => g.Alpha = a, (0f, 0f), (0.45f, 0f), (SHOW_TIME, 1f)));
+        c.AddState("Shown", Visible(AnimationClip.Create("Shown", 1f, loop: true), stage: true, banner: true, empty: false, buttons: true, done: false, counters: true)
+            .Alpha("Stage/Veil", (0f, VEIL_ALPHA)));
+        c.AddState("Nothing", Visible(AnimationClip.Create("Nothing", SHOW_TIME), stage: true, banner: false, empty: true, buttons: false, done: true, counters: true)
+            .Active("Canvas/Blocker", (0f, true))
+            .Alpha("Stage/Veil", (0f, 0f), (0.3f, VEIL_ALPHA))
+            .Active("Stage/Row/Log", (0f, false))
+            .Scale("Canvas/Empty Banner", TrackInterpolation.Smooth, (0f, Vector2.Zero), (0.3f, new Vector2(1.08f)), (0.42f, Vector2.One)));
+        c.AddState("Panel", Visible(AnimationClip.Create("Panel", 0.3f), stage: true, banner: true, empty: false, buttons: true, done: false, counters: true)
+            .Float<CanvasGroup>("Canvas/Buttons", static (g, a) => { g.Alpha = a; g.BlocksRaycasts = a > 0.5f; }, (0f, 1f), (0.2f, 0f))
+            .Alpha("Stage/Veil", (0f, VEIL_ALPHA)));
+        c.AddTransition("Hidden", "Show").WhenTrigger(CaughtManager.ANIMATOR_TRIGGER_SHOW);
+        c.AddTransition("Hidden", "Nothing").WhenTrigger(CaughtManager.ANIMATOR_TRIGGER_NOTHING);
+        c.AddTransition("Show", "Shown").WithExitTime(1f);
+        c.AddTransition("Show", "Panel").WhenTrigger(CaughtManager.ANIMATOR_TRIGGER_SHOW_END);
+        c.AddTransition("Shown", "Panel").WhenTrigger(CaughtManager.ANIMATOR_TRIGGER_SHOW_END);
+        return c;
+    }
+
+    private static AnimationClip Visible(AnimationClip clip, bool stage, bool banner, bool empty, bool buttons, bool done, bool counters) => clip
+        .Active("Stage", (0f, stage))
+        .Active("Canvas/Banner", (0f, banner))
+        .Active("Canvas/Empty Banner", (0f, empty))
+        .Active("Canvas/Empty Hint", (0f, empty))
+        .Active("Canvas/Buttons", (0f, buttons))
+        .Active("Canvas/Done Button", (0f, done))
+        .Active("Canvas/Counters", (0f, counters));
+
+    private static Transform[] Places(Transform stage, string name, int count)
+    {
+        var places = new Transform[count];
+        for (var i = 0; i < count; i++)
+        {
+            var place = new SceneObject($"Place {name} {i}", stage);
+            place.Transform.LocalPosition = new Vector2(960 + (i - (count - 1) / 2f) * 340f, RevealArt.FEET_Y);
+            places[i] = place.Transform;
+        }
+
+        return places;
+    }
+
+    private static void BuildCounters(RectTransform canvas, CaughtManager manager)
+    {
+        var counters = SceneObject.CreateUI("Counters", canvas);
+        counters.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-40, 40), new Vector2(260, 190), new Vector2(1f, 0f));
+        manager._textMoney = Counter(counters.RectTransform, "Money", BugPanelArt.Coin, 0);
+        manager._textCandies = Counter(counters.RectTransform, "Candies", BugPanelArt.Candy, 1);
+    }
+
+    private static Label Counter(RectTransform parent, string name, Sprite icon, int row)
+    {
+        var card = GameUI.Card(parent, name);
+        card.RectTransform.Place(Vector2.Zero, new Vector2(0, row * 96f), new Vector2(260, 84));
+        card.RaycastTarget = false;
+        var image = SceneObject.CreateUI("Icon", card.RectTransform).AddComponent<Image>();
+        image.Sprite = icon;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(60, 60), new Vector2(0f, 0.5f));
+        var label = GameUI.Label(card.RectTransform, "0", 42f, TextAlignment.Right, "Value");
+        label.RectTransform.Stretch(84, 4, 22, 8);
+        label.VerticalAlignment = VerticalAlignment.Middle;
+        return label;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Thimblecup.Art.Places;
+using Thimblecup.Art.UI;
+using Thimblecup.Capture.Reveal;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Drawing;
+using Thimblecup.Engine.Drawing.Painting;
+using Thimblecup.Engine.Logging;
+using Thimblecup.Engine.Mathematics;
+using Thimblecup.Engine.Text;
+using Thimblecup.Engine.UI;
+using Thimblecup.Translation;
+using Thimblecup.World.Map;
+using Thimblecup.World.Map.Content;
+
+namespace Thimblecup.Capture.Session;
+
+/// <summary>
+/// Assembles the capture session as the capture scene holds it: the controller, the holder the destination's
+/// painted scene goes into (world space, one unit per reference pixel, the camera on the middle of the
+/// screen), the search interface on the scene's canvas (searches left, the place's name, a hint, the back and
+/// pause buttons) and the reveal with its bug panel. The catch screen is built beside it by its own builder.
+/// </summary>
+public static class CaptureScreenBuilder
+{
+    /// <summary>Builds everything and returns the controller; the scene starts the session when it starts.</summary>
+    public static CaptureManager Build(Transform canvas, Transform world)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(world);
+        var holder = new SceneObject("Capture Scene Holder", world);
+
+        var controller = new SceneObject("Capture", world);
+        var manager = controller.AddComponent<CaptureManager>();
+        manager._captureSceneHolder = holder.Transform;
+        manager._captureSceneTemplates = CaptureSceneArt.TemplateFor;
+        manager._defaultDestinationObject = DefaultDestination();
+
+        BuildSearchUI(canvas, manager);
+        RevealScreenBuilder.Build(world);
+        return manager;
+    }
+
+    /// <summary>The farm, used when the scene starts without a destination chosen on the map.</summary>
+    public static DestinationDataObject? DefaultDestination()
+    {
+        try
+        {
+            return DestinationsContent.Default.Get(EDestinationName.Farm);
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error("The destinations could not be read: " + e.Message);
+            return null;
+        }
+    }
+
+    private static void BuildSearchUI(Transform canvas, CaptureManager manager)
+    {
+        var ui = SceneObject.CreateUI("Search UI", canvas);
+        ui.RectTransform.Stretch();
+        manager._uIObject = ui;
+
+        // Searches left: a paper card with the glass and the count.
+        var counter = GameUI.Card(ui.RectTransform, "Searches");
+        counter.RectTransform.Place(Vector2.Zero, new Vector2(40, 36), new Vector2(330, 132));
+        counter.RaycastTarget = false;
+        var glass = SceneObject.CreateUI("Glass", counter.RectTransform).AddComponent<Image>();
+        glass.Sprite = new Sprite(PlaceArtCache.Magnifier());
+        glass.PreserveAspect = true;
+        glass.RaycastTarget = false;
+        glass.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(16, -2), new Vector2(92, 92), new Vector2(0f, 0.5f));
+        var caption = GameUI.Label(counter.RectTransform, TranslatorUtils.Translate("Searches"), 30f, TextAlignment.Left, "Caption");
+        caption.RectTransform.Place(Vector2.Zero, new Vector2(120, 18), new Vector2(200, 40));
+        var count = SceneObject.CreateUI("Count", counter.RectTransform);
+        count.RectTransform.Place(Vector2.Zero, new Vector2(120, 52), new Vector2(190, 70));
+        var outline = count.AddComponent<TextOutline>();
+        outline.Width = 4f;
+        outline.ShadowOffset = new Vector2(0, 4);
+        var countLabel = count.AddComponent<Label>();
+        countLabel.FontSize = 64f;
+        countLabel.Color = GameColors.Cream;
+        countLabel.VerticalAlignment = VerticalAlignment.Middle;
+        manager._searchsText = countLabel;
+
+        // The place's name on a ribbon, and a hint below it.
+        var banner = GameUI.Banner(ui.RectTransform, "", Color.Hex("#8cbf5a"), out var title, 620f, "Place Name");
+        banner.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(620, GameUI.RIBBON_HEIGHT * 0.8f), new Vector2(0.5f, 0f));
+        manager._placeNameText = title;
+
+        var hint = GameUI.Card(ui.RectTransform, "Hint");
+        hint.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -36), new Vector2(640, 76), new Vector2(0.5f, 1f));
+        hint.RaycastTarget = false;
+        var hintText = GameUI.Label(hint.RectTransform, TranslatorUtils.Translate("Pick a spot to search it!"), 34f, TextAlignment.Center, "Text");
+        hintText.RectTransform.Stretch(12, 4, 12, 8);
+        hintText.VerticalAlignment = VerticalAlignment.Middle;
+
+        // The back button stays on screen whatever the search interface does.
+        var back = GameUI.WoodButton(canvas, TranslatorUtils.Translate("Leave"), manager.OnButtonBackClicked, "Back Button");
+        back.RectTransform.Place(new Vector2(0f, 1f), new Vector2(40, -30), new Vector2(280, 116), new Vector2(0f, 1f));
+        manager._buttonBack = back.SceneObject;
+
+        var pause = GameUI.WoodButton(ui.RectTransform, "II", manager.OnButtonPauseMenuClicked, "Pause Button");
+        pause.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-40, 36), new Vector2(130, 116), new Vector2(1f, 0f));
+    }
+}

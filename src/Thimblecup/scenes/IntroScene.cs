@@ -1,0 +1,19 @@
+using Thimblecup.Engine.Core;
+using Thimblecup.Frame;
+
+namespace Thimblecup.Scenes;
+
+/// <summary>"Menu - Intro": the story's start, shown once before the first visit to the map.</summary>
+public static class IntroScene
+{
+    public const string NAME = SceneTransitionManager.SCENE_INTRO;
+
+    public static void Build(Scene scene)
+    {
+        var managers = SceneKit.Begin(SceneLooks.Intro, isGameScene: false);
+        var intro = managers.AddComponent<IntroPlaceholderManager>();
+        PlaceholderScreen.Build(SceneKit.Canvas(), SceneLooks.Intro, NAME,
+            "A whole summer of bug catching lies ahead.",
+            ("Continue", intro.OnIntroEnd));
+    }
+}

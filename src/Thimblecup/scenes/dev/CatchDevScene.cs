@@ -1,0 +1,40 @@
+using Thimblecup.Bugs.Content;
+using Thimblecup.Capture.Catch;
+using Thimblecup.Engine.Core;
+using Thimblecup.Frame;
+using Thimblecup.Persistence;
+
+namespace Thimblecup.Scenes.Dev;
+
+/// <summary>
+/// Developer scene of the catch mini-game: a few species of every destination, one after another, each
+/// over its own blurred capture painting. Keys: N next bug, G gimmicks on or off, P zone patterns, H one
+/// more honey, 1 to 5 the net level, S the bar speed. With autoplay the bar plays itself.
+/// </summary>
+public static class CatchDevScene
+{
+    public const string SCENE = "Dev - Catch";
+
+    /// <summary>The bugs met in turn: one step, several steps, a rare with five, and two with zone gimmicks.</summary>
+    internal static readonly string[] SPECIES = ["bluebell-damsel", "buttonbug", "king-driftclaw", "leafcloak", "mire-wyrm", "haystack-mantis"];
+
+    public static void Register() => SceneManager.Register(SCENE, _ => Build());
+
+    private static void Build()
+    {
+        var managers = SceneKit.Begin(SceneLooks.Capture, isGameScene: true);
+        var persistent = SceneObject.Find(PersistentManagers.NAME)!;
+        BugsContent.Default.ApplyTo(persistent.GetComponent<BugsParams>()!);
+        var captureParams = persistent.GetComponent<CaptureParams>()!;
+        World.Map.Content.DestinationsContent.Default.ApplyTo(captureParams);
+        CatchScreenBuilder.ApplyEditorValues(captureParams);
+        PlayerData.ChangeNetLevel(1);
+        PlayerData.ChangeHoney(2);
+
+        var places = new SceneObject("Capture Scene Holder");
+        var catchScreen = CatchScreenBuilder.Build();
+        var loop = managers.AddComponent<CatchDevLoop>();
+        loop._placeHolder = places.Transform;
+        loop._manager = catchScreen;
+    }
+}

@@ -1,0 +1,88 @@
+using Thimblecup.Bugs;
+using Thimblecup.Bugs.UI.Bugpedia;
+using Thimblecup.Persistence;
+using Thimblecup.Tests.Map;
+using Thimblecup.World.Map;
+using static Thimblecup.Tests.Map.MapSpecies;
+
+namespace Thimblecup.Tests.Bugpedia;
+
+public sealed class PokedexPanelTests : MapTestBase
+{
+    private static readonly BugDataObject _c1 = Species("c1");
+    private static readonly BugDataObject _c2 = Species("c2");
+    private static readonly BugDataObject _late = Species("late", dayLocked: 6);
+    private static readonly BugDataObject _u1 = Species("u1", EBugRarity.Uncommon);
+    private static readonly BugDataObject _r1 = Species("r1", EBugRarity.Rare);
+
+    private PokedexPanel Panel => MapManager.PokedexPanel!;
+
+    [Fact]
+    public void EntriesFollowTheUnlockedSpeciesByRarityInOrder()
+    {
+        var farm = Destination(EDestinationName.Farm, 1, _u1, _c1, _late, _r1, _c2);
+        StartMap(farm);
+        MapManager.OpenPokedexPanel(farm);
+
+        Assert.Equal([_c1, _c2], Shown(EBugRarity.Common));
+        Assert.Equal([_u1], Shown(EBugRarity.Uncommon));
+        Assert.Equal([_r1], Shown(EBugRarity.Rare));
+
+        while (PlayerData.Day < 6)
+        {
+            PlayerData.NewDay();
+        }
+
+        Panel.Refresh(farm);
+        Assert.Equal([_c1, _late, _c2], Shown(EBugRarity.Common));
+    }
+
+    [Fact]
+    public void UndiscoveredSpeciesShowASilhouetteUntilTheNextRefreshAfterTheirDiscovery()
+    {
+        var farm = Destination(EDestinationName.Farm, 1, _c1, _c2);
+        StartMap(farm);
+        BugsManager.DiscoverBug(_c2.BugSpeciesID);
+        MapManager.OpenPokedexPanel(farm);
+
+        var (first, second) = (Panel._bugsCommon[0], Panel._bugsCommon[1]);
+        Assert.Equal((true, PokedexBug.UNKNOWN_NAME), (first.IsMasked, first.ShownName));
+        Assert.Equal((false, "c2 name"), (second.IsMasked, second.ShownName));
+        Assert.True(first._maskColor!.SceneObject.ActiveSelf);
+        Assert.False(first._bugImage!.SceneObject.ActiveSelf);
+
+        BugsManager.DiscoverBug(_c1.BugSpeciesID);
+        Assert.True(first.IsMasked);
+        Panel.Refresh(farm);
+        Assert.Equal((false, "c1 name"), (first.IsMasked, first.ShownName));
+        Assert.True(first._bugImage.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void APlaceWithNothingUnlockedShowsAnEmptyBook()
+    {
+        var swamp = Destination(EDestinationName.Swamp, 1, _late);
+        StartMap(swamp);
+        MapManager.OpenPokedexPanel(swamp);
+
+        Assert.True(Panel.IsOpened);
+        Assert.All(Enum.GetValues<EBugRarity>(), r => Assert.Empty(Shown(r)));
+    }
+
+    [Fact]
+    public void TheCloseButtonClosesTheBook()
+    {
+        var farm = Destination(EDestinationName.Farm, 1, _c1);
+        StartMap(farm);
+        MapManager.OpenPokedexPanel(farm);
+        Host.StepFrames(30);
+        var close = Panel.SceneObject.Transform.Find("Book")!.Find("Close")!.SceneObject.RectTransform;
+
+        Click(CenterOf(close));
+        Assert.False(Panel.IsOpened);
+        Assert.False(MapManager.IsPokedexOpened);
+    }
+
+    private List<BugDataObject> Shown(EBugRarity rarity) =>
+        [.. Panel.GetEntries(rarity).Where(e => e.SceneObject.ActiveSelf).Select(e => e.Species!)];
+}
