@@ -24,12 +24,13 @@ public static class GameSetup
     {
         SceneManager.Register(DevScenes.SHOWCASE, DevScenes.BuildShowcase);
         SceneManager.Register(DevScenes.SPRITE_STRESS, DevScenes.BuildSpriteStress);
-        SceneManager.Register(MainMenuScene.NAME, MainMenuScene.Build);
-        SceneManager.Register(IntroScene.NAME, IntroScene.Build);
-        SceneManager.Register(OutroScene.NAME, OutroScene.Build);
-        SceneManager.Register(MapScene.NAME, MapScene.Build);
-        SceneManager.Register(CaptureScene.NAME, CaptureScene.Build);
-        SceneManager.Register(FightScene.NAME, FightScene.Build);
+        SceneManager.Register(MainMenuSceneBuilder.NAME, MainMenuSceneBuilder.Build);
+        SceneManager.Register(IntroSceneBuilder.NAME, IntroSceneBuilder.Build);
+        SceneManager.Register(OutroSceneBuilder.NAME, OutroSceneBuilder.Build);
+        SceneManager.Register(MapSceneBuilder.NAME, MapSceneBuilder.Build);
+        SceneManager.Register(CaptureSceneBuilder.NAME, CaptureSceneBuilder.Build);
+        SceneManager.Register(FightSceneBuilder.NAME, FightSceneBuilder.Build);
+        Scenes.Dev.GalleryScene.Register();
 
         // The preference store opens in the data folder the executable chose, before any scene reads it.
         if (!Prefs.IsSetUp && !string.IsNullOrEmpty(Application.DataDir))

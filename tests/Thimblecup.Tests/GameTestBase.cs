@@ -20,13 +20,7 @@ public abstract class GameTestBase : IDisposable
         Platform = new HeadlessPlatform();
         Host = new GameHost(Platform) { DrawFrames = false };
 
-        // Every real scene carries the parameter holders; they survive loads, so one set serves the whole test.
-        var holders = new SceneObject("Parameter holders");
-        holders.AddComponent<BugsParams>();
-        holders.AddComponent<CaptureParams>();
-        holders.AddComponent<FightParams>();
-        holders.AddComponent<UIParams>();
-        holders.AddComponent<OtherParams>();
+        ParameterHolders = CreateParameterHolders();
 
         _previousLevel = Log.MinimumLevel;
         _previousConsole = Log.ConsoleEnabled;
@@ -36,6 +30,21 @@ public abstract class GameTestBase : IDisposable
     }
 
     protected string DataDir { get; }
+
+    /// <summary>The object that carries BugsParams, CaptureParams, FightParams, UIParams and OtherParams.</summary>
+    protected SceneObject ParameterHolders { get; private set; }
+
+    /// <summary>Every real scene carries the parameter holders; they survive loads, so one set serves a whole run.</summary>
+    private static SceneObject CreateParameterHolders()
+    {
+        var holders = new SceneObject("Parameter holders");
+        holders.AddComponent<BugsParams>();
+        holders.AddComponent<CaptureParams>();
+        holders.AddComponent<FightParams>();
+        holders.AddComponent<UIParams>();
+        holders.AddComponent<OtherParams>();
+        return holders;
+    }
 
     protected HeadlessPlatform Platform { get; }
 
@@ -51,6 +60,7 @@ public abstract class GameTestBase : IDisposable
     {
         StaticState.ResetAll();
         Application.DataDir = DataDir;
+        ParameterHolders = CreateParameterHolders();
     }
 
     private void Record(LogLevel level, string message) => Logged.Add((level, message));

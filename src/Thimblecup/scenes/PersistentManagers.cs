@@ -1,8 +1,10 @@
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
+using Thimblecup.Bugs.Content;
 using Thimblecup.Engine.Core;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
+using Thimblecup.World.Map.Content;
 
 namespace Thimblecup.Scenes;
 
@@ -29,13 +31,16 @@ public static class PersistentManagers
         managers.AddComponent<SaveManager>();
         managers.AddComponent<SettingsData>();
         managers.AddComponent<PlayerData>();
-        managers.AddComponent<BugsManager>();
+
+        // The authored species, tuning and destinations stand for what an editor would have set.
+        var bugs = BugsContent.Default;
+        bugs.ApplyTo(managers.AddComponent<BugsManager>());
         managers.AddComponent<CollectionManager>();
         managers.AddComponent<TimeManager>();
         managers.AddComponent<GlobalData>();
-        managers.AddComponent<BugsParams>();
-        managers.AddComponent<CaptureParams>();
-        managers.AddComponent<FightParams>();
+        bugs.ApplyTo(managers.AddComponent<BugsParams>());
+        DestinationsContent.Default.ApplyTo(managers.AddComponent<CaptureParams>());
+        bugs.ApplyTo(managers.AddComponent<FightParams>());
         managers.AddComponent<UIParams>();
         managers.AddComponent<OtherParams>();
         managers.AddComponent<DebugManager>();

@@ -1,3 +1,4 @@
+using Thimblecup.Art.Bugs;
 using Thimblecup.Art.UI;
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
@@ -7,8 +8,8 @@ using Thimblecup.Engine.UI;
 namespace Thimblecup.Scenes;
 
 /// <summary>
-/// The bug shown on the scene-change cover: the screen figure of a random species once species have
-/// figures, and until then a painted stand-in beetle.
+/// The bug shown on the scene-change cover: the screen figure of a random species with its normal body,
+/// moving and with its shadow, or a painted stand-in beetle when the species cannot be had.
 /// </summary>
 internal static class TransitionBugFigure
 {
@@ -16,17 +17,15 @@ internal static class TransitionBugFigure
     {
         try
         {
-            var template = BugsManager.GetRandomBugDataObject().UITemplate;
-            if (template != null)
-            {
-                SceneObject.Instantiate(template, holder);
-                return;
-            }
+            var figure = UIBug.Create(BugsManager.GetRandomBugDataObject(), holder);
+            figure.GetComponent<UIBug>()!.Initialize(null, isStill: false, shouldShowShadow: true);
+            return;
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or InvalidOperationException or ArgumentOutOfRangeException)
+        catch (Exception e) when (e is IOException or InvalidDataException or InvalidOperationException or ArgumentException)
         {
             // The cover must come down whatever the species data says; the stand-in will do.
             Log.Warning($"The transition screen shows a stand-in bug: {e.Message}");
+            holder.DestroyChildren();
         }
 
         var image = SceneObject.CreateUI("Stand-in Bug", holder).AddComponent<Image>();

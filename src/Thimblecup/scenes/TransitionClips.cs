@@ -97,7 +97,7 @@ internal static class TransitionClips
 
     /// <summary>The bug on the medallion sways and bobs while the cover is down.</summary>
     public static AnimatorController BugIdle() => AnimatorController.Single(AnimationClip.Create("Bug idle", 1.6f, loop: true)
-        .Rotation("", TrackInterpolation.Smooth, (0f, -5f), (0.8f, 5f), (1.6f, -5f))
+        .Rotation("", TrackInterpolation.Smooth, (0f, -3f), (0.8f, 3f), (1.6f, -3f))
         .Scale("", TrackInterpolation.Smooth, (0f, Vector2.One), (0.4f, new Vector2(1.04f, 0.96f)), (0.8f, Vector2.One), (1.2f, new Vector2(1.04f, 0.96f)), (1.6f, Vector2.One)));
 
     /// <summary>Three dots taking turns to swell: still going.</summary>

@@ -67,7 +67,7 @@ internal static class TransitionScreen
 
         var medallion = Picture(MEDALLION, face, TransitionArt.Medallion, new Rect(SCREEN_WIDTH / 2f - 220f, 260f, 440f, 440f));
         var sway = SceneObject.CreateUI("Bug Sway", medallion.RectTransform);
-        sway.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), new Vector2(290f, 290f));
+        sway.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(330f, 330f));
         var idle = sway.AddComponent<Animator>();
         idle.UpdateMode = AnimatorUpdateMode.Unscaled;
         idle.Controller = TransitionClips.BugIdle();

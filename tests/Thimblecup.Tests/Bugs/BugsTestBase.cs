@@ -15,9 +15,9 @@ public abstract class BugsTestBase : GameTestBase
     protected BugsTestBase()
     {
         var managers = new SceneObject("Managers");
-        BugsParams = managers.AddComponent<BugsParams>();
-        CaptureParams = managers.AddComponent<CaptureParams>();
-        FightParams = managers.AddComponent<FightParams>();
+        BugsParams = ParameterHolders.GetComponent<BugsParams>()!;
+        CaptureParams = ParameterHolders.GetComponent<CaptureParams>()!;
+        FightParams = ParameterHolders.GetComponent<FightParams>()!;
         BugsManager = managers.AddComponent<BugsManager>();
         managers.AddComponent<CollectionManager>();
         managers.AddComponent<PlayerData>();

@@ -13,7 +13,7 @@ namespace Thimblecup.Art.Bugs;
 /// </summary>
 internal static class BugPartFactory
 {
-    private const float MARGIN = 10f;
+    private const float MARGIN = 5f;
 
     public static List<BugPartSpec> Build(BugFigureLayout l, FigureColors c, int seed)
     {
@@ -188,7 +188,7 @@ internal static class BugPartFactory
             var color = c.Get(glow.Color);
             parts.Add(Part("Lantern", group, EBugPartRole.Feature, a.Center, Grow(a.Bounds(), MARGIN), p => FeaturePainter.Lantern(p, a, k, color, ink), shadow: false));
             var centre = a.Point(-0.68f, 0.1f);
-            var radius = a.HalfHeight * 1.7f * MathF.Max(0.6f, k);
+            var radius = a.HalfHeight * 1.25f * Math.Clamp(k, 0.6f, 1.4f);
             parts.Add(new BugPartSpec
             {
                 Name = BugPartNames.GLOW,
@@ -245,7 +245,7 @@ internal static class BugPartFactory
                     var root = t.TopAt(0.2f);
                     var forked = f.Kind == EFeatureKind.ForkedHorn;
                     parts.Add(Part("Horn", group, EBugPartRole.Feature, root, Box(MARGIN + 16f * k, root, root + new Vector2(16f, -50f) * k, root + new Vector2(-4f, -50f) * k),
-                        p => FeaturePainter.Horn(p, root, k * 1.1f, forked, color, ink)));
+                        p => FeaturePainter.Thorn(p, root, k * 1.05f, color, ink, forked)));
                     break;
                 }
 
@@ -307,8 +307,8 @@ internal static class BugPartFactory
             {
                 case EFeatureKind.Frill:
                 {
-                    var centre = h.Point(-0.35f, -0.05f);
-                    var radius = h.HalfHeight * 1.3f * f.Size;
+                    var centre = h.Point(-0.55f, -0.15f);
+                    var radius = h.HalfHeight * (1.15f + 0.8f * f.Size);
                     parts.Add(Part("Frill", group, EBugPartRole.Feature, centre, Box(MARGIN + radius * 1.2f, centre), p => FeaturePainter.Frill(p, centre, radius, color, ink)));
                     break;
                 }
@@ -317,15 +317,16 @@ internal static class BugPartFactory
                 {
                     // A cone-head: a pointed hood rising from the top of the head.
                     var root = h.TopAt(0f) + new Vector2(0f, 3f * unit);
-                    parts.Add(Part("Crest", group, EBugPartRole.Feature, root, Box(MARGIN + 24f * k, root, root + new Vector2(-10f, -40f) * k),
-                        p => FeaturePainter.Thorn(p, root, k * 0.85f, color, ink)));
+                    var kk = k * 1.8f;
+                    parts.Add(Part("Crest", group, EBugPartRole.Feature, root, Box(MARGIN + 24f * kk, root, root + new Vector2(-10f, -44f) * kk),
+                        p => FeaturePainter.Thorn(p, root, kk, color, ink)));
                     break;
                 }
 
                 case EFeatureKind.Horn or EFeatureKind.ForkedHorn or EFeatureKind.TwinHorns when l.Plan != EBugType.Treehopper:
                 {
                     var root = h.TopAt(0.45f) + new Vector2(0f, 3f * unit);
-                    var kk = f.Kind == EFeatureKind.TwinHorns ? k * 0.65f : k;
+                    var kk = f.Kind == EFeatureKind.TwinHorns ? k * 0.85f : k;
                     var forked = f.Kind == EFeatureKind.ForkedHorn;
                     parts.Add(Part("Horn", group, EBugPartRole.Feature, root, Box(MARGIN + 14f * kk, root, root + new Vector2(14f, -50f) * kk, root + new Vector2(-4f, -50f) * kk),
                         p => FeaturePainter.Horn(p, root, kk, forked, color, ink)));
@@ -441,7 +442,7 @@ internal static class BugPartFactory
             var pts = WingPainter.Profile(g, recipe.Kind).Select(q => g.Point(q.X, q.Y)).ToArray();
             var clear = recipe.Kind is EWingKind.Clear or EWingKind.Narrow;
             parts.Add(Part(BugPartNames.Wing(far, g.IsHind), BugPartNames.BODY, EBugPartRole.Wing, g.Root, Box(MARGIN + 4f, pts),
-                p => WingPainter.Paint(p, g, recipe.Kind, recipe.Opacity, c.Wing, c.WingVein, wingPatterns, ink, unit, seed + 20 + (g.IsHind ? 1 : 0)),
+                p => WingPainter.Paint(p, g, recipe.Kind, recipe.Opacity, c.Wing, c.WingVein, wingPatterns, ink, unit, seed + 20 + (g.IsHind ? 1 : 0), l.Plan == EBugType.Dragonfly),
                 far, shadow: !clear && !far, index: i++));
         }
     }
@@ -469,9 +470,11 @@ internal static class BugPartFactory
         var pincers = l.Feature(EFeatureKind.Pincers);
         var size = (big ?? pincers)?.Size ?? 1f;
         var slot = (big ?? pincers)?.Color ?? EFigureColor.Body;
-        var kk = unit * size * (big != null ? (far ? 0.7f : 1.25f) : 0.8f);
-        var at = l.Thorax.Point(0.72f, 0.3f) + (far ? new Vector2(2f, -6f) * unit : Vector2.Zero);
-        var clawColor = c.Get(slot);
+        var kk = unit * size * (big != null ? (far ? 0.7f : 1.25f) : 1f);
+        var at = l.Thorax.Point(0.8f, 0.1f) + (far ? new Vector2(2f, -6f) * unit : Vector2.Zero);
+
+        // Claws the colour of the shell would melt into it; lighten them a touch.
+        var clawColor = slot == EFigureColor.Body ? InkColors.Light(c.Body, 0.14f) : c.Get(slot);
         parts.Add(Part(far ? BugPartNames.CLAW_FAR : BugPartNames.CLAW_NEAR, BugPartNames.BODY, EBugPartRole.Claw, at,
             Box(MARGIN + 16f * kk, at, at + new Vector2(62f, -20f) * kk, at + new Vector2(30f, 14f) * kk),
             p => FeaturePainter.Claw(p, at, kk, far, clawColor, ink, unit), far));

@@ -18,7 +18,33 @@ public static class BugPicturePainter
 
     public static readonly Color SilhouetteColor = Color.Hex("#4a3426");
 
+    /// <summary>Width of the cream paper-cut rim round the figure, in figure units.</summary>
+    internal const float RIM = 4.5f;
+
+    /// <summary>Room round the figure in the picture, in figure units.</summary>
+    internal const float MARGIN = RIM + 6f;
+
     private static readonly Dictionary<BugFigureRecipe, BugFullPicture> _cache = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Paints the picture and silhouette fitted into a canvas of a fixed size (centred, never enlarged),
+    /// as pixel arrays; safe on any thread when <paramref name="parts"/> was painted for it.
+    /// </summary>
+    public static (Color32[] Picture, Color32[] Silhouette) PaintFitted(BugFigureParts parts, string name, int width, int height)
+    {
+        var natural = Paint(parts, name);
+        return (Fit(natural.Picture.Texture, width, height), Fit(natural.Silhouette.Texture, width, height));
+    }
+
+    private static Color32[] Fit(Texture source, int width, int height)
+    {
+        var scale = MathF.Min(1f, MathF.Min(width / (float)source.Width, height / (float)source.Height));
+        var p = new Painter(width, height, source.Name);
+        p.Translate((width - source.Width * scale) * 0.5f, (height - source.Height * scale) * 0.5f);
+        p.Scale(scale);
+        p.DrawTexture(source, Vector2.Zero);
+        return p.ToTexture().Pixels;
+    }
 
     public static BugFullPicture GetPicture(BugDataObject species)
     {
@@ -43,8 +69,8 @@ public static class BugPicturePainter
     public static BugFullPicture Paint(BugFigureParts parts, string name)
     {
         var d = parts.PixelsPerUnit;
-        var rim = 4.5f;
-        var figureTex = ComposeRest(parts, rim + 6f, out var min, out _, name);
+        var rim = RIM;
+        var figureTex = ComposeRest(parts, MARGIN, out var min, out _, name);
         var w = figureTex.Width;
         var h = figureTex.Height;
         var shadowHalf = parts.Shadow.Size * 0.5f;

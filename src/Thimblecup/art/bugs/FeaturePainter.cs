@@ -59,13 +59,21 @@ internal static class FeaturePainter
     /// <summary>A long thorax horn that reaches forward over the head and curls down.</summary>
     public static void LongHorn(Painter p, Vector2 root, float k, Color color, float ink)
     {
-        Vector2[] spine = [root, root + new Vector2(14f, -10f) * k, root + new Vector2(34f, -12f) * k, root + new Vector2(50f, -4f) * k, root + new Vector2(56f, 6f) * k];
-        Tapered(p, spine, 14f * k, 2.5f * k, color, ink);
+        Vector2[] spine = [root, root + new Vector2(14f, -12f) * k, root + new Vector2(34f, -16f) * k, root + new Vector2(50f, -8f) * k, root + new Vector2(56f, 4f) * k];
+        Tapered(p, spine, 17f * k, 3f * k, color, ink);
     }
 
-    public static void Thorn(Painter p, Vector2 root, float k, Color color, float ink)
+    public static void Thorn(Painter p, Vector2 root, float k, Color color, float ink, bool forked = false)
     {
         Vector2[] spine = [root + new Vector2(-4f, 4f) * k, root + new Vector2(-2f, -14f) * k, root + new Vector2(3f, -30f) * k, root + new Vector2(8f, -42f) * k];
+        if (forked)
+        {
+            // A second point branching forwards from two thirds up.
+            var fork = spine[2];
+            Vector2[] prong = [fork + new Vector2(-2f, 4f) * k, fork + new Vector2(8f, -2f) * k, fork + new Vector2(17f, -6f) * k];
+            Tapered(p, prong, 8f * k, 1.5f * k, color, ink);
+        }
+
         Tapered(p, spine, 18f * k, 1.5f * k, color, ink);
     }
 

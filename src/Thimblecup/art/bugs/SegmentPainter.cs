@@ -153,9 +153,9 @@ internal static class SegmentPainter
         var rng = new Random(seed * 31 + 7);
         var light = InkColors.Light(fill, 0.35f).WithAlpha(0.55f);
         var dark = InkColors.Dark(fill, 0.7f).WithAlpha(0.45f);
-        for (var i = 0; i < 36; i++)
+        for (var i = 0; i < 28; i++)
         {
-            var t = i * MathF.Tau / 36f + (float)rng.NextDouble() * 0.1f;
+            var t = i * MathF.Tau / 28f + (float)rng.NextDouble() * 0.1f;
             var (s, c) = MathF.SinCos(t);
             var a = g.Point(c * 0.93f, s * 0.93f);
             var b = g.Point(c * 0.74f, s * 0.74f);

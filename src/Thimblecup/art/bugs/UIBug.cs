@@ -143,7 +143,7 @@ public sealed class UIBug : Component
         }
     }
 
-    protected internal override void LateUpdate() => Fit();
+    protected override void LateUpdate() => Fit();
 
     private void Build(BugFigureRecipe recipe, string speciesID)
     {

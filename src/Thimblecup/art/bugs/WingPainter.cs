@@ -93,9 +93,9 @@ internal static class WingPainter
         return new PathBuilder().AddSmoothClosedCurve(pts);
     }
 
-    public static void Paint(Painter p, in WingGeometry w, EWingKind kind, float opacity, Color wing, Color vein, IEnumerable<(FigurePattern Pattern, Color Color)> patterns, float ink, float unit, int seed)
+    public static void Paint(Painter p, in WingGeometry w, EWingKind kind, float opacity, Color wing, Color vein, IEnumerable<(FigurePattern Pattern, Color Color)> patterns, float ink, float unit, int seed, bool withStigma = false)
     {
-        var dim = w.IsFar ? 0.78f : 1f;
+        var dim = w.IsFar ? (kind == EWingKind.Scaled ? 0.86f : 0.78f) : 1f;
         var path = Path(w, kind);
         var root = w.Point(0f, 0f);
         var tip = w.Point(1f, 0f);
@@ -113,8 +113,13 @@ internal static class WingPainter
                 if (kind == EWingKind.Narrow)
                 {
                     CrossVeins(p, w, InkColors.Dark(vein, dim).WithAlpha(0.45f), ink * 0.22f);
-                    var stigma = w.Point(0.84f, 0.62f);
-                    p.Fill(PathBuilder.Ellipse(stigma, w.Length * 0.045f, w.Width * 0.12f).Transform(Matrix3x2.CreateRotation(w.Angle * MathF.PI / 180f, stigma)), InkColors.Dark(vein, 0.6f));
+                }
+
+                if (withStigma)
+                {
+                    // The dark cell near a dragonfly's wing tip.
+                    var cell = w.Point(0.84f, 0.62f);
+                    p.Fill(PathBuilder.Ellipse(cell, w.Length * 0.045f, w.Width * 0.12f).Transform(Matrix3x2.CreateRotation(w.Angle * MathF.PI / 180f, cell)), InkColors.Dark(vein, 0.6f));
                 }
 
                 // A glassy gleam along the leading edge.

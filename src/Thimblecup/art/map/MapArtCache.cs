@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
@@ -5,10 +6,15 @@ using Thimblecup.World.Map;
 
 namespace Thimblecup.Art.Map;
 
-/// <summary>Paints each map picture once per run and hands out the same sprite afterwards, so coming back to the map costs nothing.</summary>
+/// <summary>
+/// Paints each map picture once per run and hands out the same sprite afterwards, so coming back to the map
+/// costs nothing. <see cref="PaintInBackground"/> paints them all on a worker ahead of the first visit; a
+/// picture asked for while the worker is on it is waited for, never painted twice.
+/// </summary>
 public static class MapArtCache
 {
-    private static readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private static ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new(StringComparer.Ordinal);
+    private static CancellationTokenSource _stop = new();
     private static Sprite? _plain;
 
     /// <summary>Hands out one blank sprite instead of painting, for runs that never look at the screen (tests).</summary>
@@ -69,19 +75,57 @@ public static class MapArtCache
             return _plain ??= new Sprite(new Texture(4, 4, "Plain map art"));
         }
 
-        if (!_sprites.TryGetValue(key, out var sprite))
-        {
-            sprite = make();
-            _sprites[key] = sprite;
-        }
+        return _sprites.GetOrAdd(key, _ => new Lazy<Sprite>(make, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
 
-        return sprite;
+    /// <summary>Starts painting every map and bugpedia picture on a worker thread (start-up calls it; the map then opens at once).</summary>
+    public static Task PaintInBackground()
+    {
+        var token = _stop.Token;
+        return Task.Run(() =>
+        {
+            Action[] all =
+            [
+                () => _ = Paper, () => _ = Table, () => _ = BugpediaBook, () => _ = InfoCard(true), () => _ = InfoCard(false),
+                () => _ = NameBanner, () => _ = Boot, () => _ = Book, () => _ = Check, () => _ = Cross, () => _ = Padlock,
+                () => _ = Close, () => _ = WindmillSails, () => _ = Ripple, () => _ = Glow, () => _ = CloudShadow, () => _ = Butterfly,
+            ];
+            foreach (var paint in all)
+            {
+                if (token.IsCancellationRequested)
+                {
+                    return;
+                }
+
+                paint();
+            }
+
+            foreach (var destination in Enum.GetValues<EDestinationName>())
+            {
+                if (destination != EDestinationName.None && !token.IsCancellationRequested)
+                {
+                    _ = PlaceFaded(destination);
+                }
+            }
+
+            foreach (var rarity in Enum.GetValues<EBugRarity>())
+            {
+                if (!token.IsCancellationRequested)
+                {
+                    _ = Gem(rarity);
+                    _ = BugpediaCard(rarity);
+                    _ = BugpediaRibbon(rarity);
+                }
+            }
+        }, token);
     }
 
     [StaticStateReset]
     internal static void Reset()
     {
-        _sprites.Clear();
+        _stop.Cancel();
+        _stop = new CancellationTokenSource();
+        _sprites = new ConcurrentDictionary<string, Lazy<Sprite>>(StringComparer.Ordinal);
         _plain = null;
         PlainArt = false;
     }

@@ -26,7 +26,13 @@ public static class MapPanelArt
             : new PathBuilder().AddPolygon([new(body.XMax - 8, midY - 22), new(body.XMax + TAIL - 2, midY + 6), new(body.XMax - 8, midY + 20)]);
         var whole = new PathBuilder().AddPath(card).AddPath(tail);
         p.DropShadow(whole, new Vector2(4, 9), 8f, new Color(0.1f, 0.05f, 0.02f, 0.45f));
-        MapBrush.InkUnion(p, whole, new LinearGradient(new Vector2(0, body.Y), new Vector2(0, body.YMax), MapPalette.Card, MapPalette.Paper), 1.6f);
+
+        // Inked and filled one shape at a time: the two wind opposite ways, so a joint fill would leave their overlap open.
+        var paper = new LinearGradient(new Vector2(0, body.Y), new Vector2(0, body.YMax), MapPalette.Card, MapPalette.Paper);
+        p.Stroke(card, MapPalette.Ink, 3.2f);
+        p.Stroke(tail, MapPalette.Ink, 3.2f);
+        p.Fill(card, paper);
+        p.Fill(tail, paper);
         p.Save();
         p.ClipToPath(whole);
         p.ApplyPaperTexture(0.1f, 1f, 12);

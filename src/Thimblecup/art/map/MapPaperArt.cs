@@ -82,7 +82,7 @@ public static class MapPaperArt
         PaintRiver(p);
         PaintHills(p);
 
-        // The trail, with a little bridge where it crosses the river.
+        // The trail that links the four places.
         MapBrush.DashedTrail(p, Trail, 16f, 10f, 5f, Color.Hex("#8a5a34").WithAlpha(0.85f));
 
         // Scattered woods and tufts; none in the middle, where the panels open.
@@ -131,13 +131,13 @@ public static class MapPaperArt
             p.Translate(center + offset);
             p.Rotate(-0.2f + i * 0.05f);
             var field = new PathBuilder().AddRoundedRect(new Rect(-66, -58, 132, 116), 10);
-            p.Fill(field, crops[i % crops.Length].WithAlpha(0.75f));
+            p.Fill(field, crops[i % crops.Length].WithAlpha(0.6f));
             for (var row = -46; row <= 46; row += 14)
             {
-                p.Stroke(new PathBuilder().MoveTo(-58, row).LineTo(58, row + 3), MapPalette.InkSoft.WithAlpha(0.25f), 2f);
+                p.Stroke(new PathBuilder().MoveTo(-58, row).LineTo(58, row + 3), MapPalette.InkSoft.WithAlpha(0.16f), 2f);
             }
 
-            p.Stroke(field, MapPalette.InkSoft.WithAlpha(0.45f), 2f);
+            p.Stroke(field, MapPalette.InkSoft.WithAlpha(0.3f), 2f);
             p.Restore();
         }
     }
@@ -149,17 +149,6 @@ public static class MapPaperArt
         p.Stroke(curve, MapPalette.Ink.WithAlpha(0.8f), 22f);
         p.Stroke(curve, Color.Hex("#7fbfe0"), 16f);
         p.Stroke(curve, Color.Hex("#bfe3f2").WithAlpha(0.7f), 5f);
-
-        // A plank bridge where the trail meets the water.
-        p.Save();
-        p.Translate(612, 260);
-        p.Rotate(0.5f);
-        for (var i = 0; i < 4; i++)
-        {
-            p.Outline(new PathBuilder().AddRoundedRect(new Rect(-26 + i * 13, -20, 12, 40), 3), Color.Hex("#b07a45"), 2f);
-        }
-
-        p.Restore();
     }
 
     private static void PaintHills(Painter p)

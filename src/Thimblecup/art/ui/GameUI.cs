@@ -79,6 +79,7 @@ public static class GameUI
         look._selectable = toggle;
         look._plank = plank;
         look._content = content.RectTransform;
+        look._icon = symbol;
         look._sidePadding = 12f;
 
         obj.AddComponent<ClickedAudio>()._toggle = toggle;

@@ -142,7 +142,6 @@ public static class TransitionArt
                 p.StrokeLine(c + d * 168f - t * 5f, c + d * 168f + t * 5f, new Color(0.72f, 0.45f, 0.2f, 0.8f), 3f);
             }
 
-            p.FillEllipse(c + new Vector2(0, 120), 110f, 18f, new Color(0.3f, 0.18f, 0.08f, 0.16f));
         }, "transition-medallion"));
     }
 

@@ -19,6 +19,9 @@ public sealed class WoodButtonLook : Component
     /// <summary>What sits on the plank and sinks with it.</summary>
     internal RectTransform? _content;
     internal Label? _label;
+
+    /// <summary>A toggle's symbol, lit in honey while the toggle is on.</summary>
+    internal Image? _icon;
     internal float _sidePadding = 24f;
 
     private EWoodButtonState? _shown;
@@ -49,6 +52,11 @@ public sealed class WoodButtonLook : Component
         _plank.Sprite = GameSkin.WoodButton(state);
         var sink = state == EWoodButtonState.Pressed ? UIPaint.BUTTON_PRESS_DEPTH : 0f;
         _content?.Stretch(_sidePadding, UIPaint.BUTTON_PLANK_TOP + sink, _sidePadding, UIPaint.BUTTON_PLANK_BOTTOM - sink);
+        if (_icon != null)
+        {
+            _icon.Color = _selectable is Toggle { IsOn: true } ? GameColors.Honey : Color.White;
+        }
+
         if (_label != null)
         {
             _label.Color = state == EWoodButtonState.Disabled ? Color.Hex("#f4efe6") : GameColors.Cream;

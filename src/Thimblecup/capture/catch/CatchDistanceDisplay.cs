@@ -1,4 +1,5 @@
 using System.Numerics;
+using Thimblecup.Art.Bugs;
 using Thimblecup.Art.Capture.Catch;
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
@@ -10,6 +11,8 @@ namespace Thimblecup.Capture.Catch;
 /// <summary>Places the kid figure on the numbered distance marks, or on the way between two of them.</summary>
 public sealed class CatchDistanceDisplay : Component
 {
+    private const float UNUSED_MARK_ALPHA = 0.3f;
+
     internal Transform[] _kidPositions = [];
     internal Transform? _kid;
     internal Image? _goal;
@@ -18,12 +21,26 @@ public sealed class CatchDistanceDisplay : Component
 
     public IReadOnlyList<Transform> KidPositions => _kidPositions;
 
-    /// <summary>Shows the bug waiting at the end of the path, as a dark outline.</summary>
-    public void SetGoal(BugData bug)
+    /// <summary>
+    /// Shows the bug waiting at the end of the path, as a dark outline, and lights the marks its catch
+    /// steps stand on; the others fade back.
+    /// </summary>
+    public void ShowBug(BugData bug)
     {
+        ArgumentNullException.ThrowIfNull(bug);
+        var species = bug.DataObject;
         if (_goal != null)
         {
-            _goal.Sprite = PlaceholderBugArt.For(bug.DataObject, false);
+            _goal.Sprite = BugArt.IsAttached(species) ? BugArt.GetSilhouette(species) : PlaceholderBugArt.For(species, false);
+        }
+
+        for (var i = 0; i < _kidPositions.Length; i++)
+        {
+            if (_kidPositions[i].SceneObject.GetComponent<Image>() is { } mark)
+            {
+                var used = species.CatchData.Distances.Any(d => d.DistancePosition == i);
+                mark.Color = mark.Color.WithAlpha(used ? 1f : UNUSED_MARK_ALPHA);
+            }
         }
     }
 

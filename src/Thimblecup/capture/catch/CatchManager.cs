@@ -259,7 +259,7 @@ public sealed class CatchManager : Singleton<CatchManager>
             CatchFigures.MakeCatchFigure(_bug, _bugHolder);
         }
 
-        _distanceDisplay?.SetGoal(_bug);
+        _distanceDisplay?.ShowBug(_bug);
         _walkTimer = 0f;
         _isShowing = false;
         _distanceIndex = 0;

@@ -32,7 +32,7 @@ public static class CatchScreenBuilder
     public static readonly Vector2 NET_REST = new(960, 800);
 
     /// <summary>Scale of the bug's view at each distance place, farthest first.</summary>
-    public static readonly float[] DISTANCE_ROOT_SCALES = [0.55f, 0.7f, 0.85f, 1f, 1.18f];
+    public static readonly float[] DISTANCE_ROOT_SCALES = [0.7f, 0.85f, 1f, 1.15f, 1.3f];
 
     /// <summary>Catch cursor speeds of the capture-speed settings, bar units per second, slowest first.</summary>
     public static readonly float[] CATCH_BAR_SPEEDS = [1.1f, 1.35f, 1.65f, 2f, 2.4f];
@@ -62,6 +62,7 @@ public static class CatchScreenBuilder
         BuildWorld(root.Transform, manager);
 
         var canvasObj = SceneObject.CreateUI(CatchAnimations.CANVAS, root.Transform);
+        canvasObj.RectTransform.Stretch();
         var canvas = canvasObj.AddComponent<Canvas>();
         canvas.SortOrder = canvasSortOrder;
         var play = Group(canvasObj.RectTransform, "Play");
@@ -212,15 +213,18 @@ public static class CatchScreenBuilder
             tick.RectTransform.Place(new Vector2((float)i / 8f, 1f), new Vector2(0, -4), new Vector2(6, i % 4 == 0 ? 20 : 12), new Vector2(0.5f, 1f));
         }
 
-        var zones = SceneObject.CreateUI("Zones", barObj.RectTransform);
-        zones.RectTransform.Stretch();
-        bar._zonesHolder = zones.Transform;
-        bar._zoneTemplate = MakeZone;
-
+        // Honey lies on the track under the zones, so they still read through it.
         var honey = Sliced(barObj.RectTransform, CatchBarArt.Honey, "Honey");
         honey.RectTransform.Stretch(-22, -12, -22, -40);
         honey.Color = Color.White.WithAlpha(0f);
         barObj.AddComponent<CatchHoneyOverlay>()._image = honey;
+
+        // Moving zones may run past the ends; the track's edge cuts them off.
+        var zones = SceneObject.CreateUI("Zones", barObj.RectTransform);
+        zones.RectTransform.Stretch(-12, 0, -12, 0);
+        zones.AddComponent<RectMask>();
+        bar._zonesHolder = zones.Transform;
+        bar._zoneTemplate = MakeZone;
 
         var flash = Sliced(barObj.RectTransform, CatchBarArt.Flash, CatchAnimations.BAR_FLASH);
         flash.RectTransform.Stretch(-22, -8, -22, -8);
@@ -250,11 +254,8 @@ public static class CatchScreenBuilder
         honey.RectTransform.Place(new Vector2(0f, 1f), new Vector2(170, CatchAnimations.BAR_PANEL_REST.Y - 4), new Vector2(220, 156), _centre);
         var jar = Picture(honey.RectTransform, CatchSceneArt.HoneyJar, "Jar");
         jar.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-30, -12), new Vector2(84, 90));
-        var count = GameUI.Label(honey.RectTransform, "(0)", 34f, TextAlignment.Left, "Count");
-        count.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(48, -8), new Vector2(90, 50));
-        count.Color = GameColors.Cream;
-        count.VerticalAlignment = VerticalAlignment.Middle;
-        count.SceneObject.AddComponent<TextOutline>().Width = 2.5f;
+        var count = Lettering(honey.RectTransform, "(0)", "Count", Vector2.Zero, 38f);
+        count.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(46, -12), new Vector2(100, 60), _centre);
         manager._honeyButton = honey.SceneObject;
         manager._honeyCountText = count;
 
@@ -307,7 +308,7 @@ public static class CatchScreenBuilder
         manager._shinyTags = [starLeft.SceneObject, starRight.SceneObject, shinyText];
 
         var row = SceneObject.CreateUI("Size Row", c);
-        row.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 175), new Vector2(720, 80));
+        row.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(720, 80));
         var sizeLabel = GameUI.Label(row.RectTransform, TranslatorUtils.Translate("Size"), 34f, TextAlignment.Right, "Size Label");
         sizeLabel.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0, 4), new Vector2(110, 50), new Vector2(0f, 0.5f));
         sizeLabel.VerticalAlignment = VerticalAlignment.Middle;
@@ -330,7 +331,7 @@ public static class CatchScreenBuilder
         unit.VerticalAlignment = VerticalAlignment.Middle;
 
         var end = GameUI.WoodButton(c, TranslatorUtils.Translate("Great!"), manager.OnShowEndButtonClicked, "End Button");
-        end.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(320, 110), _centre);
+        end.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -92), new Vector2(320, 110), _centre);
         end.SceneObject.SetActive(false);
     }
 

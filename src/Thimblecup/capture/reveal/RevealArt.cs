@@ -85,14 +85,26 @@ public static class RevealArt
         }
 
         p.Restore();
+        // A soft band of moss along the top, with a few tufts and a mushroom.
         var moss = new PathBuilder();
-        for (var x = 40f; x < 1720f; x += 46f)
+        for (var x = 50f; x < 1712f; x += 22f)
         {
-            moss.AddCircle(new Vector2(x, 38 + 6f * MathF.Sin(x * 0.05f)), 24f + 6f * MathF.Sin(x * 0.13f));
+            moss.AddCircle(new Vector2(x, 44 + 4f * MathF.Sin(x * 0.031f)), 17f + 5f * MathF.Sin(x * 0.17f) + 3f * MathF.Sin(x * 0.05f));
         }
 
         p.Stroke(moss, Painter.Ink, 6f);
-        p.Fill(moss, Color.Hex("#7aa84a"));
+        p.Fill(moss, new LinearGradient(new Vector2(0, 24), new Vector2(0, 64), Color.Hex("#9ccc62"), Color.Hex("#5f9240")));
+        for (var i = 0; i < 14; i++)
+        {
+            var x = 90f + i * 118f + (float)random.NextDouble() * 40f;
+            for (var k = -2; k <= 2; k++)
+            {
+                p.StrokeLine(new Vector2(x + k * 4, 36), new Vector2(x + k * 7, 18 - (float)random.NextDouble() * 8), Color.Hex("#6f9f45"), 2.5f);
+            }
+        }
+
+        p.Outline(PathBuilder.RoundedRect(new Rect(1626, 12, 10, 22), 4f), Color.Hex("#f6ead2"), 2f);
+        p.Outline(new PathBuilder().AddArc(new Vector2(1631, 14), 16f, 11f, MathF.PI, MathF.PI).Close(), Color.Hex("#e0503c"), 2.5f);
         p.ApplyPaperTexture(0.06f, 1f, 3);
     }, "reveal log"));
 
@@ -133,7 +145,7 @@ public static class RevealArt
             rayRenderer.Color = color.WithAlpha(0.75f);
             rayRenderer.Material = SpriteMaterial.Additive;
             rayRenderer.SortingLayer = SORTING_LAYER;
-            rayRenderer.SortingOrder = 6;
+            rayRenderer.SortingOrder = 1;
             var spin = ray.AddComponent<PropMotion>();
             spin.Motion = EPropMotion.Spin;
             spin.Speed = 16f;
@@ -145,7 +157,7 @@ public static class RevealArt
         glowRenderer.Color = color.WithAlpha(0.9f);
         glowRenderer.Material = SpriteMaterial.Additive;
         glowRenderer.SortingLayer = SORTING_LAYER;
-        glowRenderer.SortingOrder = 7;
+        glowRenderer.SortingOrder = 1;
         var pulse = glow.AddComponent<PropMotion>();
         pulse.Motion = EPropMotion.Pulse;
         pulse.Renderer = glowRenderer;

@@ -56,7 +56,9 @@ public static class RevealScreenBuilder
         manager._showBugHoldersOdd = Places(row.Transform, "Odd", ODD_PLACES);
         manager._showBugHoldersEven = Places(row.Transform, "Even", EVEN_PLACES);
 
+        // A canvas under a world object is not sized by itself: it covers the reference screen.
         var canvasObj = SceneObject.CreateUI("Canvas", root.Transform);
+        canvasObj.RectTransform.Stretch();
         canvasObj.AddComponent<Canvas>().SortOrder = canvasSortOrder;
         var canvasRect = canvasObj.RectTransform;
 
@@ -69,12 +71,15 @@ public static class RevealScreenBuilder
         banner.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(900, GameUI.RIBBON_HEIGHT), new Vector2(0.5f, 0f));
         var empty = GameUI.Banner(canvasRect, TranslatorUtils.Translate("Nothing this time..."), Color.Hex("#9fb5c8"), out _, 980f, "Empty Banner");
         empty.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(980, GameUI.RIBBON_HEIGHT), new Vector2(0.5f, 0f));
-        var emptyHint = GameUI.Label(canvasRect, TranslatorUtils.Translate("The bugs got away. Better luck on the next trip!"), 40f, TextAlignment.Center, "Empty Hint");
-        emptyHint.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(1200, 80));
+        var hintObj = SceneObject.CreateUI("Empty Hint", canvasRect);
+        hintObj.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1300, 90));
+        hintObj.AddComponent<TextOutline>().Width = 3f;
+        var emptyHint = hintObj.AddComponent<Label>();
+        emptyHint.Text = TranslatorUtils.Translate("The bugs got away. Better luck on the next trip!");
+        emptyHint.FontSize = 44f;
         emptyHint.Color = GameColors.Cream;
-        emptyHint.SceneObject.AddComponent<TextOutline>().Width = 3f;
-
-        BuildCounters(canvasRect, manager);
+        emptyHint.Alignment = TextAlignment.Center;
+        emptyHint.VerticalAlignment = VerticalAlignment.Middle;
 
         var buttons = SceneObject.CreateUI("Buttons", canvasRect);
         buttons.RectTransform.Stretch();
@@ -88,6 +93,9 @@ public static class RevealScreenBuilder
         done.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(460, 116), new Vector2(0.5f, 1f));
 
         manager._bugPanel = BugPanelBuilder.Build(canvasRect);
+
+        // Over the panel, so a sale shows in the counters at once.
+        BuildCounters(canvasRect, manager);
 
         // The animator goes last so its first pose finds every object it drives.
         manager._animator = root.AddComponent<Animator>();
@@ -151,7 +159,7 @@ public static class RevealScreenBuilder
     private static void BuildCounters(RectTransform canvas, CaughtManager manager)
     {
         var counters = SceneObject.CreateUI("Counters", canvas);
-        counters.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-40, 40), new Vector2(260, 190), new Vector2(1f, 0f));
+        counters.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-30, 14), new Vector2(470, 80), new Vector2(1f, 0f));
         manager._textMoney = Counter(counters.RectTransform, "Money", BugPanelArt.Coin, 0);
         manager._textCandies = Counter(counters.RectTransform, "Candies", BugPanelArt.Candy, 1);
     }
@@ -159,7 +167,7 @@ public static class RevealScreenBuilder
     private static Label Counter(RectTransform parent, string name, Sprite icon, int row)
     {
         var card = GameUI.Card(parent, name);
-        card.RectTransform.Place(Vector2.Zero, new Vector2(0, row * 96f), new Vector2(260, 84));
+        card.RectTransform.Place(Vector2.Zero, new Vector2(row * 240f, 0), new Vector2(230, 80));
         card.RaycastTarget = false;
         var image = SceneObject.CreateUI("Icon", card.RectTransform).AddComponent<Image>();
         image.Sprite = icon;

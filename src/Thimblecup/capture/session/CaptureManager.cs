@@ -255,7 +255,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
         CaptureHooks.CheckCatch?.Invoke();
     }
 
-    /// <summary>The reveal of everything caught.</summary>
+    /// <summary>The reveal of everything caught; the back button has done its job and goes away.</summary>
     public static void GoToCaught()
     {
         var m = LiveInstance;
@@ -263,6 +263,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
         {
             m._state = ECaptureState.Reveal;
             m._captureScene?.SetBackgroundBlur(true);
+            m._buttonBack?.SetActive(false);
         }
 
         CaughtManager.StartShow();
@@ -299,6 +300,9 @@ public sealed class CaptureManager : Singleton<CaptureManager>
         CaptureHooks.OpenPauseMenu?.Invoke();
         CaptureHooks.ShowWhiteAd?.Invoke();
     }
+
+    /// <summary>Puts a bug up as the current one, as a search would (developer scene and tests).</summary>
+    internal static void SetCurrentBug(BugData? bug) => _currentBug = bug;
 
     /// <summary>A level from the destination's range, both ends included.</summary>
     private static int DrawLevel()

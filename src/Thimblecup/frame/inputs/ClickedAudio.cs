@@ -19,6 +19,9 @@ public sealed class ClickedAudio : Component
     private readonly Action _onButtonClicked;
     private readonly Action<bool> _onToggleChanged;
     private readonly Action<int> _onDropdownChanged;
+    private Button? _boundButton;
+    private Toggle? _boundToggle;
+    private Dropdown? _boundDropdown;
 
     public ClickedAudio()
     {
@@ -40,18 +43,41 @@ public sealed class ClickedAudio : Component
         };
     }
 
-    protected override void OnEnable()
-    {
-        _button?.OnClick.AddListener(_onButtonClicked);
-        _toggle?.OnValueChanged.AddListener(_onToggleChanged);
-        _dropdown?.OnValueChanged.AddListener(_onDropdownChanged);
-    }
+    protected override void OnEnable() => Bind();
+
+    // Controls given after the component was added (built in code, not loaded) are listened to from its start.
+    protected override void Start() => Bind();
 
     protected override void OnDisable()
     {
-        _button?.OnClick.RemoveListener(_onButtonClicked);
-        _toggle?.OnValueChanged.RemoveListener(_onToggleChanged);
-        _dropdown?.OnValueChanged.RemoveListener(_onDropdownChanged);
+        _boundButton?.OnClick.RemoveListener(_onButtonClicked);
+        _boundToggle?.OnValueChanged.RemoveListener(_onToggleChanged);
+        _boundDropdown?.OnValueChanged.RemoveListener(_onDropdownChanged);
+        (_boundButton, _boundToggle, _boundDropdown) = (null, null, null);
+    }
+
+    private void Bind()
+    {
+        if (_boundButton != _button)
+        {
+            _boundButton?.OnClick.RemoveListener(_onButtonClicked);
+            _boundButton = _button;
+            _boundButton?.OnClick.AddListener(_onButtonClicked);
+        }
+
+        if (_boundToggle != _toggle)
+        {
+            _boundToggle?.OnValueChanged.RemoveListener(_onToggleChanged);
+            _boundToggle = _toggle;
+            _boundToggle?.OnValueChanged.AddListener(_onToggleChanged);
+        }
+
+        if (_boundDropdown != _dropdown)
+        {
+            _boundDropdown?.OnValueChanged.RemoveListener(_onDropdownChanged);
+            _boundDropdown = _dropdown;
+            _boundDropdown?.OnValueChanged.AddListener(_onDropdownChanged);
+        }
     }
 
     private void Play() => SoundsManager.PlaySound(_clickSound);

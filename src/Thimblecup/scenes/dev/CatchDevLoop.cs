@@ -186,11 +186,11 @@ internal sealed class CatchDevLoop : Component, ICatchSession
         }
     }
 
-    // Walk while an approach zone offers itself, catch on the last step; every fourth bug misses on purpose.
+    // Walk while an approach zone offers itself, catch on the last step; the second bug of every four gets away.
     private bool WantsPress(CatchBar bar)
     {
         var v = bar.CursorValue;
-        if ((_next % 4) == 0)
+        if ((_next % 4) == 2)
         {
             return bar.Zones.All(z => !z.IsHit(v)) && MathF.Abs(v) < 0.9f;
         }
@@ -205,7 +205,7 @@ internal sealed class CatchDevLoop : Component, ICatchSession
         canvas.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var card = GameUI.Card(canvas.SceneObject.RectTransform, "Dev Info");
         card.RaycastTarget = false;
-        card.RectTransform.Place(new Vector2(0f, 0f), new Vector2(24, 200), new Vector2(380, 250), Vector2.Zero);
+        card.RectTransform.Place(new Vector2(0f, 0f), new Vector2(24, 210), new Vector2(360, 176), Vector2.Zero);
         var label = GameUI.Label(card.RectTransform, "", 22f);
         label.RectTransform.Stretch(18, 14, 18, 14);
         label.WordWrap = true;

@@ -1,3 +1,4 @@
+using Thimblecup.Art.Bugs;
 using Thimblecup.Bugs.Content;
 using Thimblecup.Capture.Catch;
 using Thimblecup.Engine.Core;
@@ -25,6 +26,7 @@ public static class CatchDevScene
         var managers = SceneKit.Begin(SceneLooks.Capture, isGameScene: true);
         var persistent = SceneObject.Find(PersistentManagers.NAME)!;
         BugsContent.Default.ApplyTo(persistent.GetComponent<BugsParams>()!);
+        BugArt.Attach(BugsContent.Default.Species);
         var captureParams = persistent.GetComponent<CaptureParams>()!;
         World.Map.Content.DestinationsContent.Default.ApplyTo(captureParams);
         CatchScreenBuilder.ApplyEditorValues(captureParams);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Thimblecup.Art.Map;
 using Thimblecup.Art.UI;
-using Thimblecup.Audio;
 using Thimblecup.Bugs;
 using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.Engine.Animation;
@@ -45,7 +44,6 @@ internal static class MapDestinationBuilder
         name.Color = GameColors.Ink;
 
         var clickable = root.SceneObject.AddComponent<Clickable>();
-        clickable._hoverSound = ESoundName.ClicLow;
         clickable.OnHoverInEvent += () => motion.IsHovered = true;
         clickable.OnHoverOutEvent += () => motion.IsHovered = false;
 
@@ -181,13 +179,14 @@ internal static class MapDestinationBuilder
 
                 break;
             case EDestinationName.Forest:
+                // Motes of sunlight drifting between the trees.
                 for (var i = 0; i < 3; i++)
                 {
-                    var bird = MapWidgets.Picture(place, $"Leaf {i}", MapArtCache.Glow, new Vector2(120 + i * 50, 70 + i * 12), new Vector2(14), MapWidgets.Center);
-                    bird.Color = Color.Hex("#fff2a8");
-                    var motion = bird.SceneObject.AddComponent<FireflyMotion>();
-                    motion._image = bird;
-                    motion._home = bird.RectTransform.AnchoredPosition;
+                    var mote = MapWidgets.Picture(place, $"Sunlight {i}", MapArtCache.Glow, new Vector2(120 + i * 50, 70 + i * 12), new Vector2(14), MapWidgets.Center);
+                    mote.Color = Color.Hex("#fff2a8");
+                    var motion = mote.SceneObject.AddComponent<FireflyMotion>();
+                    motion._image = mote;
+                    motion._home = mote.RectTransform.AnchoredPosition;
                     motion._seed = 20 + i;
                     motion._range = 30f;
                 }

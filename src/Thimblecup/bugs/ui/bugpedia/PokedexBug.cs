@@ -54,10 +54,11 @@ public sealed class PokedexBug : Component
         }
     }
 
+    /// <summary>The bug art's picture pair; painted at once only if its background painter has not got to it yet.</summary>
     private static (Sprite Picture, Sprite Silhouette) DefaultPictures(BugDataObject species)
     {
-        var painted = BugPicturePainter.GetPicture(species);
-        return (species.FullSprite ?? painted.Picture, painted.Silhouette);
+        var painted = BugArt.GetPicture(species);
+        return (painted.Picture, painted.Silhouette);
     }
 
     [StaticStateReset]

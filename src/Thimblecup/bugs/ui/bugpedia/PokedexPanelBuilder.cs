@@ -41,9 +41,9 @@ public static class PokedexPanelBuilder
         var cover = MapWidgets.Picture(book, "Cover", MapArtCache.BugpediaBook, Vector2.Zero, size);
         cover.RaycastTarget = true;
 
-        panel._titleText = MapWidgets.Text(book, "Title", "", new Vector2(300, 66), new Vector2(800, 84), 58f);
+        panel._titleText = MapWidgets.Text(book, "Title", "", new Vector2(ENTRY_LEFT, 64), new Vector2(ENTRY_STEP * PokedexPanel.COMMON_ENTRIES, 84), 58f);
         panel._titleText.Color = GameColors.Ink;
-        MapWidgets.Picture(book, "Title Book", MapArtCache.Book, new Vector2(260, 76), new Vector2(64, 64));
+        MapWidgets.Picture(book, "Title Book", MapArtCache.Book, new Vector2(96, 62), new Vector2(96, 96));
 
         foreach (var rarity in Enum.GetValues<EBugRarity>())
         {

@@ -174,7 +174,9 @@ public static class BugPanelBuilder
         var glow = Icon(level, "Glow", BugPanelArt.Disc, new Vector2(10, 20), new Vector2(150, 110));
         glow.Color = Color.Hex("#ffe28a").WithAlpha(0f);
         panel._levelText = Lettered(level, "Value", 76f, TextAlignment.Center, 10, 34, 150, 84);
-        panel._levelText.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+
+        // Centred, so the level-up pop grows from its middle.
+        panel._levelText.RectTransform.Place(Vector2.Zero, new Vector2(85, 76), new Vector2(150, 84), new Vector2(0.5f, 0.5f));
 
         var canLevel = Box(level, "Can Level Up", 190, 14, 540, 110);
         panel._canLevelUp = canLevel.SceneObject;
@@ -299,6 +301,9 @@ public static class BugPanelBuilder
         var field = UIFactory.InputField(row, TranslatorUtils.Translate("Name"), GameSkin.Skin, "Name Field");
         field.RectTransform.Stretch(0, 0, 84, 0);
         field.CharacterLimit = 18;
+
+        // Not editable is its resting look, not a greyed-out one.
+        field.Colors = field.Colors with { Disabled = field.Colors.Normal };
         if (field.TextComponent != null)
         {
             field.TextComponent.FontSize = 46f;
@@ -337,11 +342,14 @@ public static class BugPanelBuilder
         paper.RaycastTarget = false;
         var view = card.SceneObject.AddComponent<CardView>();
         view._contourImage = contour;
-        view._titleText = Text(card, "Title", "", 22f, TextAlignment.Center, 10, 10, W - 20, 30);
+        view._titleText = Text(card, "Title", "", 22f, TextAlignment.Center, 34, 10, W - 42, 30);
+        view._titleText.AutoSize = true;
+        view._titleText.MinFontSize = 15f;
+        view._titleText.MaxFontSize = 22f;
         var picture = Icon(card, "Picture", BugPanelArt.CardPicture(Fight.ECardCategory.None), new Vector2(14, 44), new Vector2(W - 28, 88));
         view._cardImage = picture;
         view._descriptionText = Text(card, "Description", "", 17f, TextAlignment.Center, 10, 136, W - 20, 84, wrap: true);
-        var costBadge = Icon(card, "Cost", BugPanelArt.Energy, new Vector2(-8, -10), new Vector2(50, 50));
+        var costBadge = Icon(card, "Cost", BugPanelArt.Energy, new Vector2(-14, -14), new Vector2(52, 52));
         view._costText = Lettered(costBadge.RectTransform, "Value", 26f, TextAlignment.Center, 0, 5, 50, 40);
         return view;
     }

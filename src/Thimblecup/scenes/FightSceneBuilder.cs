@@ -8,7 +8,7 @@ using Thimblecup.Frame;
 namespace Thimblecup.Scenes;
 
 /// <summary>"Game - Fight": a fight against the next opponent, with the pause and normal-speed toggles.</summary>
-public static class FightScene
+public static class FightSceneBuilder
 {
     public const string NAME = SceneTransitionManager.SCENE_FIGHT;
 

@@ -6,7 +6,7 @@ using Thimblecup.Frame.Inputs;
 namespace Thimblecup.Scenes;
 
 /// <summary>"Game - Map": the table with the map, the hub between captures and fights.</summary>
-public static class MapScene
+public static class MapSceneBuilder
 {
     public const string NAME = SceneTransitionManager.SCENE_MAP;
 

@@ -4,7 +4,7 @@ using Thimblecup.Frame;
 namespace Thimblecup.Scenes;
 
 /// <summary>"Menu - Outro": the story's end, after the last fight of the ladder.</summary>
-public static class OutroScene
+public static class OutroSceneBuilder
 {
     public const string NAME = SceneTransitionManager.SCENE_OUTRO;
 

@@ -4,7 +4,7 @@ using Thimblecup.Frame;
 namespace Thimblecup.Scenes;
 
 /// <summary>"Menu - Main": where a normal run begins.</summary>
-public static class MainMenuScene
+public static class MainMenuSceneBuilder
 {
     public const string NAME = SceneTransitionManager.SCENE_MAIN_MENU;
 

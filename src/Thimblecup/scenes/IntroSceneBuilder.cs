@@ -4,7 +4,7 @@ using Thimblecup.Frame;
 namespace Thimblecup.Scenes;
 
 /// <summary>"Menu - Intro": the story's start, shown once before the first visit to the map.</summary>
-public static class IntroScene
+public static class IntroSceneBuilder
 {
     public const string NAME = SceneTransitionManager.SCENE_INTRO;
 

@@ -4,7 +4,7 @@ using Thimblecup.Frame;
 namespace Thimblecup.Scenes;
 
 /// <summary>"Game - Capture": one visit to a destination.</summary>
-public static class CaptureScene
+public static class CaptureSceneBuilder
 {
     public const string NAME = SceneTransitionManager.SCENE_CAPTURE;
 

@@ -1,0 +1,68 @@
+using Thimblecup.Art.Places;
+using Thimblecup.Bugs.Content;
+using Thimblecup.Capture.Catch;
+using Thimblecup.Capture.Session;
+using Thimblecup.Engine.Core;
+using Thimblecup.Frame;
+using Thimblecup.World.Map;
+using Thimblecup.World.Map.Content;
+
+namespace Thimblecup.Scenes.Dev;
+
+/// <summary>
+/// Developer scenes of the capture session: a whole session at a destination with the catch screen, and
+/// set pieces for pictures (each destination's painted scene, the reveal full and empty, the bug panel).
+/// Keys in all of them: 1 to 4 the farm, lake, forest or swamp; R a reveal of three made-up catches; E an
+/// empty reveal; P the reveal's bug panel on made-up bugs; C the collection's bug panel; G the glass level round 1 to 5
+/// (the session restarts).
+/// </summary>
+public static class CaptureDevScene
+{
+    public const string SCENE = "Dev - Capture";
+    public const string SCENE_REVEAL = "Dev - Capture Reveal";
+    public const string SCENE_REVEAL_EMPTY = "Dev - Capture Reveal Empty";
+    public const string SCENE_PANEL = "Dev - Capture Panel";
+    public const string SCENE_PANEL_COLLECTION = "Dev - Capture Panel Collection";
+
+    private static readonly EDestinationName[] _places = [EDestinationName.Farm, EDestinationName.Lake, EDestinationName.Forest, EDestinationName.Swamp];
+
+    /// <summary>The scene of one destination ("Dev - Capture Lake" and so on).</summary>
+    public static string SceneFor(EDestinationName destination) => $"{SCENE} {destination}";
+
+    public static void Register()
+    {
+        SceneManager.Register(SCENE, _ => Build(null, ECaptureDevShow.Session));
+        foreach (var place in _places)
+        {
+            SceneManager.Register(SceneFor(place), _ => Build(place, ECaptureDevShow.Session));
+        }
+
+        SceneManager.Register(SCENE_REVEAL, _ => Build(null, ECaptureDevShow.Reveal));
+        SceneManager.Register(SCENE_REVEAL_EMPTY, _ => Build(null, ECaptureDevShow.RevealEmpty));
+        SceneManager.Register(SCENE_PANEL, _ => Build(null, ECaptureDevShow.Panel));
+        SceneManager.Register(SCENE_PANEL_COLLECTION, _ => Build(null, ECaptureDevShow.PanelCollection));
+    }
+
+    internal static void Build(EDestinationName? place, ECaptureDevShow show)
+    {
+        var managers = SceneKit.Begin(SceneLooks.Capture, isGameScene: true);
+        var persistent = SceneObject.Find(PersistentManagers.NAME)!;
+        BugsContent.Default.ApplyTo(persistent.GetComponent<BugsParams>()!);
+        var captureParams = persistent.GetComponent<CaptureParams>()!;
+        DestinationsContent.Default.ApplyTo(captureParams);
+        CatchScreenBuilder.ApplyEditorValues(captureParams);
+        CaptureSceneArt.AttachTo(DestinationsContent.Default.Destinations);
+
+        if (place is { } chosen)
+        {
+            DestinationChoice.SetDestination(DestinationsContent.Default.Get(chosen));
+        }
+
+        var world = new SceneObject("World");
+        var canvas = SceneKit.Canvas();
+        CaptureScreenBuilder.Build(canvas.Transform, world.Transform);
+        CatchScreenBuilder.Build(world.Transform);
+        var driver = managers.AddComponent<CaptureDevDriver>();
+        driver._show = show;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Thimblecup.Scenes.Dev;
+
+/// <summary>What a capture developer scene puts on screen once the session has started.</summary>
+internal enum ECaptureDevShow
+{
+    Session = 0,
+    Reveal = 1,
+    RevealEmpty = 2,
+    Panel = 3,
+    PanelCollection = 4,
+}

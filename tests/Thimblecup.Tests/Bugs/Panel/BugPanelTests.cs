@@ -1,0 +1,271 @@
+using Thimblecup.Audio;
+using Thimblecup.Bugs;
+using Thimblecup.Bugs.UI.Panel;
+using Thimblecup.Capture;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Inputs;
+using Thimblecup.Engine.Logging;
+using Thimblecup.Engine.UI;
+using Thimblecup.Fight;
+using Thimblecup.Frame;
+using Thimblecup.Persistence;
+
+namespace Thimblecup.Tests.Bugs.Panel;
+
+/// <summary>The bug panel on its own canvas over a one-species registry: cap level 5, level-ups cost 4 candies per level (times the rarity), sale price 10 per level.</summary>
+public sealed class BugPanelTests : GameTestBase
+{
+    private const int CAP = 5;
+    private const int COST = 4;
+
+    private readonly BugDataObject _species;
+    private readonly BugPanel _panel;
+
+    public BugPanelTests()
+    {
+        var bugsParams = SceneObject.Find("Parameter holders")!.GetComponent<BugsParams>()!;
+        bugsParams._levelMaxs = [CAP];
+        bugsParams._levelUpBaseCosts = [.. Enumerable.Repeat(COST, 19)];
+        bugsParams._sellBasePrices = [.. Enumerable.Range(1, 20).Select(level => level * 10)];
+        var card = new CardDataObject("poke", "Poke", "Knock back 1.", "poke", ECardCategory.Knockback, EAttackAnimation.Attack1, 2,
+            [new CardEffectData(ECardEffect.Knockback, false, null, 1f, 0f)]);
+        _species = new BugDataObject("ladybird", "Ladybird", "Coccinella", "Red with spots.", EBugType.Beetle, EBugRarity.Uncommon,
+            new CatchData([new CatchDistanceData(0, [new CatchZoneData(true, 0f, 0.4f)])]), 1, 1f, 3f, new FightStats(4, 4, 4), [card],
+            ETerrariumSpotType.Ground, false);
+
+        var managers = new SceneObject("Managers");
+        managers.AddComponent<PlayerData>();
+        managers.AddComponent<SoundsManager>();
+        managers.AddComponent<CollectionManager>();
+        managers.AddComponent<BugsManager>()._bugsData = [_species];
+        UIFactory.EventSystem();
+        _panel = BugPanelBuilder.Build(UIFactory.Canvas().Transform);
+        Host.StepFrames(1);
+    }
+
+    [Theory]
+    [InlineData(1, COST * 2, true)]
+    [InlineData(1, COST * 2 - 1, false)]
+    [InlineData(CAP - 1, 100, true)]
+    [InlineData(CAP, 100, false)]
+    public void LevelUpIsOfferedBelowTheCapWithTheCandiesForIt(int level, int candies, bool offered)
+    {
+        PlayerData.ChangeCandies(candies);
+        var bug = Own(level);
+
+        Show(bug, isCapture: false, isCollection: true);
+
+        Assert.Equal(offered, _panel._levelUpButton!.Interactable);
+        Assert.Equal(level < CAP, _panel._canLevelUp!.ActiveSelf);
+        Assert.Equal(level >= CAP, _panel._cannotLevelUp!.ActiveSelf);
+        Assert.Equal($"{CAP}", _panel._maxLevelText!.Text);
+    }
+
+    [Fact]
+    public void LevellingUpPaysTheCandiesAndShowsTheNewLevel()
+    {
+        PlayerData.ChangeCandies(20);
+        var bug = Own(1);
+        Show(bug, isCapture: false, isCollection: true);
+
+        _panel.OnButtonLevelUpClicked();
+
+        Assert.Equal(2, bug.Level);
+        Assert.Equal(20 - COST * 2, PlayerData.Candies);
+        Assert.Equal("2", _panel._levelText!.Text);
+        Assert.Equal(1, CountLogged(LogLevel.Debug, "Sound: LevelUp"));
+    }
+
+    [Theory]
+    [InlineData(false, false, null)]
+    [InlineData(true, false, "favorite")]
+    [InlineData(false, true, "shiny")]
+    [InlineData(true, true, "shiny")]
+    public void SellingAsksFirstForAFavouriteOrShinyBugAndSaysWhich(bool favorite, bool shiny, string? warning)
+    {
+        var bug = Own(2, shiny);
+        bug.SetFavorite(favorite);
+        Show(bug, isCapture: true, isCollection: false);
+        var closed = 0;
+        _panel.OnCloseEvent += () => closed++;
+
+        _panel.OnButtonSellClicked();
+
+        var confirmation = _panel._sellConfirmation!;
+        Assert.Equal(warning != null, confirmation.IsOpen);
+        Assert.Equal(warning == null ? 0 : 1, CollectionManager.Bugs.Count);
+        Assert.Equal(warning == null ? 1 : 0, closed);
+        if (warning != null)
+        {
+            Assert.Equal(warning == "favorite", confirmation._favorite!.ActiveSelf);
+            Assert.Equal(warning == "shiny", confirmation._shiny!.ActiveSelf);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheConfirmationSellsOnYesAndKeepsOnNo(bool yes)
+    {
+        var bug = Own(2);
+        bug.SetFavorite(true);
+        Show(bug, isCapture: true, isCollection: false);
+        _panel.OnButtonSellClicked();
+
+        if (yes)
+        {
+            _panel._sellConfirmation!.OnButtonYesClicked();
+        }
+        else
+        {
+            _panel._sellConfirmation!.OnButtonNoClicked();
+        }
+
+        Assert.Equal(!yes, CollectionManager.HasBug(bug));
+        Assert.Equal(yes ? bug.SellPrice : 0, PlayerData.Candies);
+        Assert.Equal(!yes, _panel.IsOpen);
+        Assert.False(_panel._sellConfirmation.IsOpen);
+    }
+
+    [Fact]
+    public void KeepOnlyClosesThePanel()
+    {
+        var bug = Own(1);
+        Show(bug, isCapture: true, isCollection: false);
+        var closed = 0;
+        _panel.OnCloseEvent += () => closed++;
+
+        _panel.OnButtonKeepClicked();
+
+        Assert.Equal(1, closed);
+        Assert.True(CollectionManager.HasBug(bug));
+        Assert.False(_panel.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("", "Ladybird")]
+    [InlineData("   ", "Ladybird")]
+    [InlineData("Dotty", "Dotty")]
+    public void RenamingStoresTheNameAndAnEmptyOneGivesBackTheSpeciesName(string typed, string shown)
+    {
+        var bug = Own(1);
+        bug.SetDisplayName("Old name");
+        Show(bug, isCapture: false, isCollection: true);
+        var name = _panel._nameDisplay!;
+
+        name.StartEdit();
+        Assert.True(BugNameDisplay.IsTextBeingEdited);
+        Assert.True(name._inputField!.IsFocused);
+        name.OnEndEdit(typed);
+        Host.StepFrames(1);
+
+        Assert.False(BugNameDisplay.IsTextBeingEdited);
+        Assert.Equal(shown, bug.DisplayName);
+        Assert.Equal(shown, name._inputField.Text);
+        Assert.False(name._inputField.Interactable);
+    }
+
+    [Fact]
+    public void TypingANameThroughTheFieldRenamesTheBug()
+    {
+        var bug = Own(1);
+        Show(bug, isCapture: false, isCollection: true);
+        var name = _panel._nameDisplay!;
+        name.StartEdit();
+        for (var i = 0; i < bug.DisplayName.Length; i++)
+        {
+            Press(Key.Backspace);
+        }
+
+        Platform.Script.Type("Spot");
+        Host.StepFrames(1);
+        Press(Key.Enter);
+
+        Assert.Equal("Spot", bug.DisplayName);
+        Assert.False(BugNameDisplay.IsTextBeingEdited);
+    }
+
+    [Fact]
+    public void ArrowKeysAskForTheNeighboursButRestWhileANameIsTyped()
+    {
+        var bugs = new[] { Own(1), Own(2), Own(3) };
+        CollectionManager.RefreshOrderedBugsList(ECollectionSort.LastCaught, false);
+        Show(bugs[1], isCapture: false, isCollection: true);
+        var asked = new List<string>();
+        _panel.OnLeftEvent += _ => asked.Add("left");
+        _panel.OnRightEvent += _ => asked.Add("right");
+
+        Press(Key.D);
+        Press(Key.Left);
+        _panel._nameDisplay!.StartEdit();
+        Press(Key.Right);
+
+        Assert.Equal(["right", "left"], asked);
+    }
+
+    [Fact]
+    public void LookingAtABugInTheCollectionClearsItsNewTagButNotInTheReveal()
+    {
+        var bug = Own(1);
+
+        Show(bug, isCapture: true, isCollection: false);
+        Assert.True(bug.IsNew);
+        Show(bug, isCapture: false, isCollection: true);
+
+        Assert.True(_panel._newTag!.ActiveSelf);
+        Assert.False(bug.IsNew);
+    }
+
+    [Fact]
+    public void TeamButtonsFollowTheActiveTeamAndLeavingItClosesTheFightSetUpPanel()
+    {
+        var bug = Own(1);
+        Show(bug, isCapture: false, isCollection: false);
+        Assert.True(_panel._selectButton!.SceneObject.ActiveSelf);
+        Assert.False(_panel._unselectButton!.ActiveSelf);
+
+        _panel.OnButtonSelectClicked();
+        Assert.True(CollectionManager.IsBugInFightTeam(bug));
+        Assert.True(_panel._unselectButton.ActiveSelf);
+        Assert.True(_panel._selectedCheck!.ActiveSelf);
+
+        _panel.OnButtonUnselectClicked();
+        Assert.False(CollectionManager.IsBugInFightTeam(bug));
+        Assert.False(_panel.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(100, false, 200f)]
+    [InlineData(300, true, 200f)]
+    [InlineData(25, false, 100f)]
+    [InlineData(0, false, 0f)]
+    public void StatBarsGrowWithTheSquareRootOfTheStat(int value, bool isTeam, float width) =>
+        Assert.Equal(width, StatDisplay.GetBarWidth(value, 200, isTeam), 3);
+
+    private BugData Own(int level, bool shiny = false)
+    {
+        var bug = new BugData();
+        bug.Initialize(_species, shiny);
+        bug.SetLevel(level);
+        CollectionManager.AddBug(bug);
+        return bug;
+    }
+
+    private void Show(BugData bug, bool isCapture, bool isCollection)
+    {
+        _panel.Initialize(isCapture, isCollection);
+        _panel.Refresh(bug);
+        _panel.Open();
+
+        // The page takes its clicks once it has opened.
+        Host.StepFrames(20);
+    }
+
+    private void Press(Key key)
+    {
+        Platform.Script.SetKey(key, true);
+        Host.StepFrames(1);
+        Platform.Script.SetKey(key, false);
+        Host.StepFrames(1);
+    }
+}

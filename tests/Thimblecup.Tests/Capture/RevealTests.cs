@@ -1,0 +1,158 @@
+using Thimblecup.Bugs;
+using Thimblecup.Bugs.UI.Panel;
+using Thimblecup.Capture.Reveal;
+using Thimblecup.Capture.Session;
+using Thimblecup.Frame;
+using Thimblecup.Persistence;
+
+namespace Thimblecup.Tests.Capture;
+
+public sealed class RevealTests : CaptureTestBase
+{
+    private BugPanel Panel => Reveal._bugPanel!;
+
+    [Fact]
+    public void TheRarestStandFirstAndEqualRaritiesKeepTheirCatchOrder()
+    {
+        StartCapture(glassLevel: 4);
+        var caught = CatchBugs(Common1, Rare, Uncommon, Rare, Common2);
+
+        ShowReveal();
+
+        Assert.Equal([caught[1], caught[3], caught[2], caught[0], caught[4]], CaughtManager.RarityOrderedBugs);
+        Assert.All(Reveal._showBugHoldersOdd, p => Assert.True(p.SceneObject.ActiveSelf));
+        Assert.All(Reveal._showBugHoldersEven, p => Assert.False(p.SceneObject.ActiveSelf));
+        Assert.Equal(
+            ["Rare Highlight", "Rare Highlight", "Uncommon Highlight", null, null],
+            Reveal._showBugHoldersOdd.Select(p => p.Children.Select(c => c.SceneObject.Name).FirstOrDefault(n => n.EndsWith("Highlight", StringComparison.Ordinal))));
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void AnOddCatchUsesTheOddPlacesAndAnEvenOneTheEvenPlacesAndTheRestAreHidden(int count, bool odd)
+    {
+        StartCapture(glassLevel: 4);
+        CatchBugs([.. Enumerable.Repeat(Common1, count)]);
+
+        ShowReveal();
+
+        var used = odd ? Reveal._showBugHoldersOdd : Reveal._showBugHoldersEven;
+        var idle = odd ? Reveal._showBugHoldersEven : Reveal._showBugHoldersOdd;
+        Assert.Equal(count, used.Count(p => p.SceneObject.ActiveSelf));
+        Assert.All(used.Take(count), p => Assert.True(p.SceneObject.ActiveSelf));
+        Assert.All(idle, p => Assert.False(p.SceneObject.ActiveSelf));
+        Assert.True(Reveal._animator!.IsInState("Show") || Reveal._animator.IsInState("Shown"));
+    }
+
+    [Theory]
+    [InlineData(EBugRarity.Rare, new[] { "CaptureShowAllRare", "CaptureShowAllCommon" })]
+    [InlineData(EBugRarity.Uncommon, new[] { "CaptureShowAllUnco" })]
+    [InlineData(EBugRarity.Common, new[] { "CaptureShowAllCommon" })]
+    public void TheJingleFollowsTheRarestBug(EBugRarity best, string[] sounds)
+    {
+        StartCapture(glassLevel: 4);
+        var top = best switch { EBugRarity.Rare => Rare, EBugRarity.Uncommon => Uncommon, _ => Common2 };
+        CatchBugs(Common1, top);
+
+        ShowReveal();
+
+        Assert.Equal(sounds, Sounds().Where(s => s.StartsWith("CaptureShowAll", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void SellingTheLastUndecidedBugEndsTheSessionAtOnce()
+    {
+        StartCapture(glassLevel: 2);
+        var caught = CatchBugs(Common1, Common2);
+        ShowReveal();
+        OpenPanel();
+        Panel.OnButtonKeepClicked();
+        Assert.Same(caught[1], Panel.BugData);
+
+        Panel.OnButtonSellClicked();
+
+        Assert.Equal(ECaptureState.Ending, CaptureManager.State);
+        Assert.True(SceneTransitionManager.IsLoading);
+        Assert.Equal([caught[0]], CollectionManager.Bugs);
+    }
+
+    [Fact]
+    public void SellingTheMiddleOfThreeShowsTheOneThatFollowedIt()
+    {
+        StartCapture(glassLevel: 2);
+        var caught = CatchBugs(Rare, Uncommon, Common1);
+        ShowReveal();
+        OpenPanel();
+        Panel.OnButtonRightClicked();
+        Assert.Same(caught[1], Panel.BugData);
+        var price = caught[1].SellPrice;
+
+        Panel.OnButtonSellClicked();
+
+        Assert.Same(caught[2], Panel.BugData);
+        Assert.Equal(1, CaughtManager.BugIndex);
+        Assert.True(Panel.IsOpen);
+        Assert.Equal([caught[0], caught[2]], CollectionManager.Bugs);
+        Assert.Equal(price, PlayerData.Candies);
+        Assert.Equal(ECaptureState.Reveal, CaptureManager.State);
+    }
+
+    [Fact]
+    public void ArrowsShowOnlyTowardsBugsStillToDecide()
+    {
+        StartCapture(glassLevel: 2);
+        CatchBugs(Rare, Common1);
+        ShowReveal();
+        OpenPanel();
+        Assert.Equal((false, true), (Panel._buttonLeft!.ActiveSelf, Panel._buttonRight!.ActiveSelf));
+
+        Panel.OnButtonKeepClicked();
+
+        Assert.Equal((false, false), (Panel._buttonLeft.ActiveSelf, Panel._buttonRight.ActiveSelf));
+        Assert.False(Panel._buttonClose!.ActiveSelf);
+        Assert.True(Panel._keepButton!.ActiveSelf);
+        Assert.False(Panel._selectButton!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void SkippingKeepsEveryBugNotYetDecided()
+    {
+        StartCapture(glassLevel: 2);
+        var caught = CatchBugs(Common1, Uncommon, Common2);
+        ShowReveal();
+
+        Reveal.OnButtonSkipClicked();
+
+        Assert.Equal(caught, CollectionManager.Bugs);
+        Assert.True(SceneTransitionManager.IsLoading);
+    }
+
+    [Fact]
+    public void TheNewTagOfTheRevealShowsWhetherTheSpeciesWasNewAtTheCatch()
+    {
+        StartCapture(glassLevel: 2);
+        var caught = CatchBugs(Common1, Common2);
+        caught[0].SetIsNewSpecies(true);
+        ShowReveal();
+        OpenPanel();
+        Assert.True(Panel._newTag!.ActiveSelf);
+
+        Panel.OnButtonKeepClicked();
+
+        Assert.False(Panel._newTag.ActiveSelf);
+        Assert.True(caught[0].IsNew);
+    }
+
+    private void ShowReveal()
+    {
+        Manager.OnButtonBackClicked();
+        Host.StepFrames(2);
+    }
+
+    private void OpenPanel()
+    {
+        Reveal.OnButtonShowClicked();
+        Host.StepFrames(2);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Thimblecup.Audio;
+using Thimblecup.Engine.Animation;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Drawing;
+using Thimblecup.Engine.Inputs;
+using Thimblecup.Engine.Logging;
+using Thimblecup.Engine.Picking;
+using Thimblecup.Engine.UI;
+using Thimblecup.Frame.Inputs;
+
+namespace Thimblecup.Tests.Frame.Inputs;
+
+public sealed class ClickableTests : GameTestBase
+{
+    private readonly RectTransform _root;
+
+    public ClickableTests()
+    {
+        var camera = new SceneObject("Camera");
+        camera.Transform.LocalPosition = RectTransform.REFERENCE_SIZE / 2f;
+        camera.AddComponent<Camera>();
+        new SceneObject("World Raycaster").AddComponent<WorldRaycaster>();
+        UIFactory.EventSystem();
+        _root = UIFactory.Canvas().SceneObject.RectTransform;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APointerOverAClickable_HoversInClicksAndHoversOut(bool isUI)
+    {
+        var target = isUI ? UIObject("Button", 300, 300) : WorldObject("Spot", 400, 400);
+        var (clickable, log) = Watch(target);
+        clickable._hoverSound = ESoundName.ClicLow;
+        clickable._animator = target.AddComponent<Animator>();
+        clickable._animator.Controller = AnimatorController.Single(AnimationClip.Create("Idle", 1f));
+        Host.Step();
+
+        MoveTo(isUI ? new Vector2(310, 310) : new Vector2(400, 400));
+        Assert.True(clickable._animator.GetBool(Clickable.ANIMATOR_HOVER_BOOL));
+        Click();
+        MoveTo(new Vector2(1800, 1000));
+
+        Assert.Equal(["in", "click", "out"], log);
+        Assert.False(clickable._animator.GetBool(Clickable.ANIMATOR_HOVER_BOOL));
+        Assert.Equal(1, CountLogged(LogLevel.Debug, "Sound: ClicLow"));
+    }
+
+    [Fact]
+    public void InterfaceInFrontOfAWorldClickable_TakesTheClick()
+    {
+        var (_, worldLog) = Watch(WorldObject("Spot", 400, 400));
+        var (_, uiLog) = Watch(UIObject("Panel", 300, 300));
+        Host.Step();
+
+        MoveTo(new Vector2(400, 400));
+        Click();
+
+        Assert.Equal(["in", "click"], uiLog);
+        Assert.Empty(worldLog);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 3)]
+    public void AToggleClicks_WhenSwitchedOn_AndWhenSwitchedOffOnlyIfAskedTo(bool clickOnUntoggle, int clicks)
+    {
+        var toggle = UIFactory.Toggle(_root, "Metric", UISkin.Plain);
+        var audio = toggle.SceneObject.AddComponent<ClickedAudio>();
+        audio._toggle = toggle;
+        audio._clickOnUntoggle = clickOnUntoggle;
+        Host.Step();
+
+        toggle.IsOn = true;
+        toggle.IsOn = false;
+        toggle.IsOn = true;
+
+        Assert.Equal(clicks, CountLogged(LogLevel.Debug, "Sound: ClicMid"));
+    }
+
+    private SceneObject UIObject(string name, float x, float y)
+    {
+        var obj = SceneObject.CreateUI(name, _root);
+        obj.RectTransform.Place(Vector2.Zero, new Vector2(x, y), new Vector2(200, 200), Vector2.Zero);
+        obj.AddComponent<Image>();
+        return obj;
+    }
+
+    private static SceneObject WorldObject(string name, float x, float y)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.LocalPosition = new Vector2(x, y);
+        obj.AddComponent<BoxCollider2D>().Size = new Vector2(150, 150);
+        return obj;
+    }
+
+    private static (Clickable Clickable, List<string> Log) Watch(SceneObject obj)
+    {
+        var log = new List<string>();
+        var clickable = obj.AddComponent<Clickable>();
+        clickable.OnHoverInEvent += () => log.Add("in");
+        clickable.OnClickEvent += () => log.Add("click");
+        clickable.OnHoverOutEvent += () => log.Add("out");
+        return (clickable, log);
+    }
+
+    private void MoveTo(Vector2 position)
+    {
+        Platform.Script.MovePointer(position);
+        Host.Step();
+    }
+
+    private void Click()
+    {
+        Platform.Script.SetMouseButton(MouseButton.Left, true);
+        Host.Step();
+        Platform.Script.SetMouseButton(MouseButton.Left, false);
+        Host.Step();
+    }
+}
