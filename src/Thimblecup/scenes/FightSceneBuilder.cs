@@ -34,12 +34,21 @@ public static class FightSceneBuilder
 
         var controller = card.SceneObject.AddComponent<SpeedButtonsController>();
         var group = card.SceneObject.AddComponent<ToggleGroup>();
-        var pause = GameUI.WoodToggle(card.RectTransform, EUIIcon.Pause, on => { if (on) { controller.OnSpeedButtonPauseClicked(); } }, group, "Pause");
-        var play = GameUI.WoodToggle(card.RectTransform, EUIIcon.Play, on => { if (on) { controller.OnSpeedButtonNormalClicked(); } }, group, "Normal Speed");
+        // In the group only the toggle that turns on picks a speed; the other one just turns off.
+        var pause = GameUI.WoodToggle(card.RectTransform, EUIIcon.Pause, On(controller.OnSpeedButtonPauseClicked), group, "Pause");
+        var play = GameUI.WoodToggle(card.RectTransform, EUIIcon.Play, On(controller.OnSpeedButtonNormalClicked), group, "Normal Speed");
         pause.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(-70f, 68f), pause.RectTransform.SizeDelta, new Vector2(0.5f, 0f));
         play.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(70f, 68f), play.RectTransform.SizeDelta, new Vector2(0.5f, 0f));
         controller._togglePause = pause;
         controller._toggleSpeed1 = play;
         return controller;
     }
+
+    private static Action<bool> On(Action action) => isOn =>
+    {
+        if (isOn)
+        {
+            action();
+        }
+    };
 }

@@ -78,7 +78,9 @@ internal static class TransitionScreen
         dots.RectTransform.Place(Vector2.Zero, new Vector2(SCREEN_WIDTH / 2f - 75f, 760f), new Vector2(150f, 40f), Vector2.Zero);
         for (var i = 0; i < 3; i++)
         {
-            Picture($"Dot {i + 1}", dots.RectTransform, TransitionArt.Dot, new Rect(i * 55f, 0f, 40f, 40f));
+            // Centred, so each dot swells in place.
+            var dot = Picture($"Dot {i + 1}", dots.RectTransform, TransitionArt.Dot, new Rect(0f, 0f, 40f, 40f));
+            dot.RectTransform.Place(Vector2.Zero, new Vector2(20f + i * 55f, 20f), new Vector2(40f, 40f), new Vector2(0.5f, 0.5f));
         }
 
         var bounce = dots.AddComponent<Animator>();

@@ -7,8 +7,9 @@ namespace Thimblecup.Art.Bugs;
 
 /// <summary>
 /// Gives every species its art at start-up without painting anything then: the figure templates paint
-/// on first use, and the bugpedia pictures (fixed-size textures, blank at first) are painted by a
-/// background worker and copied in on the main thread between frames, or at once when asked for.
+/// on first use, and the bugpedia pictures (fixed-size textures, blank at first) are painted by
+/// background workers and copied in on the main thread between frames, or at once when asked for.
+/// The workers go on to paint each species' normal screen and fight parts, so screens seldom wait.
 /// </summary>
 public static class BugArt
 {
@@ -18,8 +19,9 @@ public static class BugArt
     private static readonly Dictionary<BugDataObject, BugPictureSlot> _slots = new(ReferenceEqualityComparer.Instance);
     private static readonly List<BugPictureSlot> _waiting = new();
     private static ConcurrentQueue<BugPictureSlot> _queue = new();
+    private static ConcurrentQueue<(BugFigureRecipe Recipe, BugFigureParts Parts)> _readyParts = new();
     private static Engine.Core.World? _pumpedWorld;
-    private static Task? _worker;
+    private static Task[] _workers = [];
     private static CancellationTokenSource _stop = new();
 
     /// <summary>Gives each species its templates and (blank until painted) bugpedia picture; already attached ones are skipped.</summary>
@@ -46,11 +48,13 @@ public static class BugArt
         if (paintInBackground)
         {
             StartPump();
-            if (_worker == null || _worker.IsCompleted)
+            if (_workers.All(w => w.IsCompleted))
             {
                 var queue = _queue;
+                var ready = _readyParts;
                 var token = _stop.Token;
-                _worker = Task.Run(() => PaintQueued(queue, token), token);
+                var count = Math.Clamp(Environment.ProcessorCount / 4, 1, 2);
+                _workers = [.. Enumerable.Range(0, count).Select(_ => Task.Run(() => PaintQueued(queue, ready, token), token))];
             }
         }
     }
@@ -86,9 +90,14 @@ public static class BugArt
         }
     }
 
-    /// <summary>Copies finished pictures into their textures; runs between frames.</summary>
+    /// <summary>Copies finished pictures into their textures and keeps finished parts; runs between frames.</summary>
     public static void Pump()
     {
+        while (_readyParts.TryDequeue(out var ready))
+        {
+            BugFigureRenderer.Offer(ready.Recipe, ready.Parts);
+        }
+
         for (var i = _waiting.Count - 1; i >= 0; i--)
         {
             if (_waiting[i].Apply() || _waiting[i].IsApplied)
@@ -120,26 +129,40 @@ public static class BugArt
         _waiting.Remove(slot);
     }
 
-    private static void PaintQueued(ConcurrentQueue<BugPictureSlot> queue, CancellationToken token)
+    private static void PaintQueued(ConcurrentQueue<BugPictureSlot> queue, ConcurrentQueue<(BugFigureRecipe, BugFigureParts)> ready, CancellationToken token)
     {
         while (!token.IsCancellationRequested && queue.TryDequeue(out var slot))
         {
-            if (!slot.TryTake())
-            {
-                continue;
-            }
-
+            var species = slot.Species;
+            var took = false;
             try
             {
                 // Painted afresh (not from the shared cache, which belongs to the main thread).
-                var species = slot.Species;
-                var parts = BugFigureRenderer.Render(species.FigureRecipe, species.BugSpeciesID, false, BugPicturePainter.PICTURE_SIZE);
-                slot.Deliver(BugPicturePainter.PaintFitted(parts, species.BugSpeciesID, PICTURE_WIDTH, PICTURE_HEIGHT));
+                took = slot.TryTake();
+                if (took)
+                {
+                    var parts = BugFigureRenderer.Render(species.FigureRecipe, species.BugSpeciesID, false, BugPicturePainter.PICTURE_SIZE);
+                    slot.Deliver(BugPicturePainter.PaintFitted(parts, species.BugSpeciesID, PICTURE_WIDTH, PICTURE_HEIGHT));
+                }
+
+                foreach (var size in (ReadOnlySpan<EBugFigureSize>)[EBugFigureSize.Small, EBugFigureSize.Medium])
+                {
+                    if (token.IsCancellationRequested)
+                    {
+                        return;
+                    }
+
+                    ready.Enqueue((species.FigureRecipe, BugFigureRenderer.Render(species.FigureRecipe, species.BugSpeciesID, false, size)));
+                }
             }
             catch (Exception e)
             {
-                Log.Error($"Could not paint the picture of {slot.Species.BugSpeciesID}: {e.Message}");
-                slot.Deliver((new Engine.Mathematics.Color32[PICTURE_WIDTH * PICTURE_HEIGHT], new Engine.Mathematics.Color32[PICTURE_WIDTH * PICTURE_HEIGHT]));
+                Log.Error($"Could not paint the art of {species.BugSpeciesID}: {e.Message}");
+                if (took && !slot.IsDelivered)
+                {
+                    // A blank picture, so nobody waits for one that never comes.
+                    slot.Deliver((new Engine.Mathematics.Color32[PICTURE_WIDTH * PICTURE_HEIGHT], new Engine.Mathematics.Color32[PICTURE_WIDTH * PICTURE_HEIGHT]));
+                }
             }
         }
     }
@@ -163,7 +186,8 @@ public static class BugArt
         _stop.Cancel();
         _stop = new CancellationTokenSource();
         _queue = new ConcurrentQueue<BugPictureSlot>();
-        _worker = null;
+        _readyParts = new ConcurrentQueue<(BugFigureRecipe, BugFigureParts)>();
+        _workers = [];
         _pumpedWorld?.RemoveAfterUpdateSystem(Pump);
         _pumpedWorld = null;
         _slots.Clear();

@@ -27,7 +27,8 @@ internal sealed class BugFigureLayout
         Build();
 
         // Bring the body to the plan's length so proportions, not overall size, come from the segment sizes.
-        var factor = Proportions.BodyLength * scale / MathF.Max(1f, BodyBounds.Width);
+        var length = IsMoth ? Proportions.BodyLength * 1.15f : Proportions.BodyLength;
+        var factor = length * scale / MathF.Max(1f, BodyBounds.Width);
         Unit = scale * Math.Clamp(factor, 0.5f, 1.8f);
         _legs.Clear();
         _wings.Clear();
@@ -75,6 +76,9 @@ internal sealed class BugFigureLayout
     /// <summary>Ink outline width of the body, in figure units.</summary>
     public float Ink => 3.2f * MathF.Sqrt(Unit);
 
+    /// <summary>A butterfly-plan figure resting with its wings tented: a moth.</summary>
+    public bool IsMoth => Plan == EBugType.Butterfly && Recipe.Wings?.Posture == EWingPosture.Tented;
+
     public bool HasFeature(EFeatureKind kind) => Recipe.Features.Any(f => f != null && f.Kind == kind);
 
     public FigureFeature? Feature(EFeatureKind kind) => Recipe.Features.FirstOrDefault(f => f != null && f.Kind == kind);
@@ -109,6 +113,12 @@ internal sealed class BugFigureLayout
         var (tl, th) = Size(p.Thorax, Recipe.Thorax);
         var (al, ah) = Size(p.Abdomen, Recipe.Abdomen);
         var (hl, hh) = Size(p.Head, Recipe.Head);
+        if (IsMoth)
+        {
+            // Moths are stout and furry under their roof of wings.
+            th *= 1.3f;
+            ah *= 1.45f;
+        }
 
         var thoraxAxis = Dir(p.ThoraxAngle);
         var thorax = new SegmentGeometry(Vector2.Zero, thoraxAxis, tl, th, Recipe.Thorax?.Shape ?? EFigureShape.Oval);
@@ -288,7 +298,7 @@ internal sealed class BugFigureLayout
             {
                 // A roof over the body: broad enough to hide it.
                 length = Vector2.Distance(foreRoot, Abdomen.Back) * 1.12f;
-                width = MathF.Max(width * 0.8f, Abdomen.HalfHeight * 4.2f) * Math.Clamp(w.Span, 0.7f, 1.4f);
+                width = MathF.Max(width * 0.8f, Abdomen.HalfHeight * 4.4f) * Math.Clamp(w.Span, 0.7f, 1.4f);
             }
         }
 

@@ -54,6 +54,18 @@ public static class BugFigureRenderer
         return slots[Slot(isShiny, size)] ??= Render(recipe, speciesID, isShiny, size);
     }
 
+    /// <summary>Keeps parts painted elsewhere (the background painter) unless the cache already has some.</summary>
+    internal static void Offer(BugFigureRecipe recipe, BugFigureParts parts)
+    {
+        if (!_cache.TryGetValue(recipe, out var slots))
+        {
+            slots = new BugFigureParts?[6];
+            _cache[recipe] = slots;
+        }
+
+        slots[Slot(parts.IsShiny, parts.Size)] ??= parts;
+    }
+
     public static bool IsCached(BugFigureRecipe recipe, bool isShiny, EBugFigureSize size) =>
         _cache.TryGetValue(recipe, out var slots) && slots[Slot(isShiny, size)] != null;
 
@@ -67,37 +79,37 @@ public static class BugFigureRenderer
         var layout = new BugFigureLayout(recipe);
         var colors = FigureColors.From(recipe.GetPalette(isShiny), recipe.BodyPlan);
         var seed = StableSeed(speciesID);
-        var specs = BugPartFactory.Build(layout, colors, seed);
-        var joints = specs.ToDictionary(s => s.Name, s => s.Joint, StringComparer.Ordinal);
-        var parts = new List<BugFigurePart>(specs.Count);
+        var sketches = BugPartFactory.Build(layout, colors, seed);
+        var joints = sketches.ToDictionary(s => s.Name, s => s.Joint, StringComparer.Ordinal);
+        var parts = new List<BugFigurePart>(sketches.Count);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var spec in specs)
+        foreach (var sketch in sketches)
         {
             Sprite? sprite = null;
-            if (spec.Paint != null)
+            if (sketch.Paint != null)
             {
-                sprite = PaintPart(spec, d, $"{speciesID} {(isShiny ? "shiny " : "")}{spec.Name}");
+                sprite = PaintPart(sketch, d, $"{speciesID} {(isShiny ? "shiny " : "")}{sketch.Name}");
                 if (sprite != null)
                 {
-                    var topLeft = spec.Joint - sprite.Pivot * sprite.Size;
+                    var topLeft = sketch.Joint - sprite.Pivot * sprite.Size;
                     min = Vector2.Min(min, topLeft);
                     max = Vector2.Max(max, topLeft + sprite.Size);
                 }
             }
 
-            var parentJoint = spec.Parent.Length > 0 && joints.TryGetValue(spec.Parent, out var pj) ? pj : Vector2.Zero;
+            var parentJoint = sketch.Parent.Length > 0 && joints.TryGetValue(sketch.Parent, out var pj) ? pj : Vector2.Zero;
             parts.Add(new BugFigurePart
             {
-                Name = spec.Name,
-                Parent = spec.Parent.Length == 0 ? BugPartNames.BODY : spec.Parent,
-                Role = spec.Role,
-                Joint = spec.Joint,
-                LocalPosition = spec.Joint - parentJoint,
+                Name = sketch.Name,
+                Parent = sketch.Parent.Length == 0 ? BugPartNames.BODY : sketch.Parent,
+                Role = sketch.Role,
+                Joint = sketch.Joint,
+                LocalPosition = sketch.Joint - parentJoint,
                 Sprite = sprite,
-                IsFar = spec.IsFar,
-                IsAdditive = spec.IsAdditive,
-                Index = spec.Index,
+                IsFar = sketch.IsFar,
+                IsAdditive = sketch.IsAdditive,
+                Index = sketch.Index,
             });
         }
 
@@ -125,16 +137,16 @@ public static class BugFigureRenderer
         return (int)(h & 0x7FFFFFFF);
     }
 
-    private static Sprite? PaintPart(BugPartSpec spec, float d, string name)
+    private static Sprite? PaintPart(BugPartSketch sketch, float d, string name)
     {
-        var b = spec.Bounds;
+        var b = sketch.Bounds;
         var origin = new Vector2(b.X - 2f, b.Y - 2f);
         var w = Math.Max(1, (int)MathF.Ceiling((b.Width + 4f) * d));
         var h = Math.Max(1, (int)MathF.Ceiling((b.Height + 4f) * d));
         var painter = new Painter(w, h, name);
         painter.Scale(d);
         painter.Translate(-origin);
-        spec.Paint!(painter);
+        sketch.Paint!(painter);
         var art = painter.ToTexture();
         if (!Trim(art, out var crop))
         {
@@ -142,7 +154,7 @@ public static class BugFigureRenderer
         }
 
         Texture tex;
-        if (spec.CastsShadow)
+        if (sketch.CastsShadow)
         {
             tex = WithShadow(art, crop, _shadowOffset * d, SHADOW_SIGMA * d, name, out var pad);
             crop = (crop.X - pad, crop.Y - pad, crop.Width + 2 * pad, crop.Height + 2 * pad);
@@ -154,7 +166,7 @@ public static class BugFigureRenderer
 
         var cropOrigin = origin + new Vector2(crop.X, crop.Y) / d;
         var sizeFU = new Vector2(crop.Width, crop.Height) / d;
-        var pivot = (spec.Joint - cropOrigin) / sizeFU;
+        var pivot = (sketch.Joint - cropOrigin) / sizeFU;
         return new Sprite(tex, pivot: pivot, pixelsPerUnit: d, name: name);
     }
 

@@ -224,9 +224,11 @@ internal static class BugMotion
 
         b.Rotate(r.AntennaNear, (0f, 0f), (0.45f, 25f), (1.5f, 25f));
         b.Rotate(r.AntennaFar, (0f, 0f), (0.45f, 25f), (1.5f, 25f));
+        // Wings crumple flat against the body rather than poke into the ground.
         foreach (var (path, _, _) in r.Wings)
         {
             b.Rotate(path, (0f, 0f), (0.45f, 10f), (1.5f, 10f));
+            b.Scale(path, (0f, Vector2.One), (0.3f, Vector2.One), (0.45f, new Vector2(0.9f, 0.35f)), (1.5f, new Vector2(0.9f, 0.35f)));
         }
 
         var eye = r.Parts.Find(BugPartNames.EYE)?.Sprite;

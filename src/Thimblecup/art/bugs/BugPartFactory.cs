@@ -15,9 +15,9 @@ internal static class BugPartFactory
 {
     private const float MARGIN = 5f;
 
-    public static List<BugPartSpec> Build(BugFigureLayout l, FigureColors c, int seed)
+    public static List<BugPartSketch> Build(BugFigureLayout l, FigureColors c, int seed)
     {
-        var parts = new List<BugPartSpec>();
+        var parts = new List<BugPartSketch>();
         var r = l.Recipe;
         var ink = l.Ink;
         var unit = l.Unit;
@@ -56,7 +56,7 @@ internal static class BugPartFactory
         return parts;
     }
 
-    private static BugPartSpec Part(string name, string parent, EBugPartRole role, Vector2 joint, Rect bounds, Action<Painter>? paint, bool far = false, bool shadow = true, int index = 0) => new()
+    private static BugPartSketch Part(string name, string parent, EBugPartRole role, Vector2 joint, Rect bounds, Action<Painter>? paint, bool far = false, bool shadow = true, int index = 0) => new()
     {
         Name = name,
         Parent = parent,
@@ -110,7 +110,7 @@ internal static class BugPartFactory
         return result;
     }
 
-    private static void AddSegment(List<BugPartSpec> parts, BugFigureLayout l, FigureColors c, string group, SegmentGeometry g, FigureSegment? seg, EFigurePart part, int seed)
+    private static void AddSegment(List<BugPartSketch> parts, BugFigureLayout l, FigureColors c, string group, SegmentGeometry g, FigureSegment? seg, EFigurePart part, int seed)
     {
         var patterns = PatternsOn(l, c, part);
         var surface = l.Recipe.Surface;
@@ -127,7 +127,7 @@ internal static class BugPartFactory
         }
     }
 
-    private static void AddAbdomen(List<BugPartSpec> parts, BugFigureLayout l, FigureColors c, int seed)
+    private static void AddAbdomen(List<BugPartSketch> parts, BugFigureLayout l, FigureColors c, int seed)
     {
         var a = l.Abdomen;
         var ink = l.Ink;
@@ -189,7 +189,7 @@ internal static class BugPartFactory
             parts.Add(Part("Lantern", group, EBugPartRole.Feature, a.Center, Grow(a.Bounds(), MARGIN), p => FeaturePainter.Lantern(p, a, k, color, ink), shadow: false));
             var centre = a.Point(-0.68f, 0.1f);
             var radius = a.HalfHeight * 1.25f * Math.Clamp(k, 0.6f, 1.4f);
-            parts.Add(new BugPartSpec
+            parts.Add(new BugPartSketch
             {
                 Name = BugPartNames.GLOW,
                 Parent = group,
@@ -203,7 +203,7 @@ internal static class BugPartFactory
         }
     }
 
-    private static void AddThorax(List<BugPartSpec> parts, BugFigureLayout l, FigureColors c, int seed)
+    private static void AddThorax(List<BugPartSketch> parts, BugFigureLayout l, FigureColors c, int seed)
     {
         var t = l.Thorax;
         var a = l.Abdomen;
@@ -273,7 +273,7 @@ internal static class BugPartFactory
         }
     }
 
-    private static void AddHead(List<BugPartSpec> parts, BugFigureLayout l, FigureColors c, int seed)
+    private static void AddHead(List<BugPartSketch> parts, BugFigureLayout l, FigureColors c, int seed)
     {
         var h = l.Head;
         var ink = l.Ink;
@@ -379,13 +379,13 @@ internal static class BugPartFactory
         }
     }
 
-    private static void AddEye(List<BugPartSpec> parts, EyeGeometry e, EEyeKind kind, FigureColors c, float ink, bool shine, string name)
+    private static void AddEye(List<BugPartSketch> parts, EyeGeometry e, EEyeKind kind, FigureColors c, float ink, bool shine, string name)
     {
         var box = Box(MARGIN + e.Radius * 1.1f, e.Center, e.StalkBase);
         parts.Add(Part(name, BugPartNames.HEAD, EBugPartRole.Eye, e.Center, box, p => EyePainter.Paint(p, e, kind, c.Eye, c.Body, c.Body, ink, shine), e.IsFar, shadow: !e.IsFar));
     }
 
-    private static void AddAntenna(List<BugPartSpec> parts, AntennaGeometry a, FigureAntennae recipe, FigureColors c, float unit, float ink, string name)
+    private static void AddAntenna(List<BugPartSketch> parts, AntennaGeometry a, FigureAntennae recipe, FigureColors c, float unit, float ink, string name)
     {
         var pts = AntennaPainter.Points(a, recipe.Kind, recipe.Curl);
         var box = Box(MARGIN + 9f * unit, pts);
@@ -393,7 +393,7 @@ internal static class BugPartFactory
             p => AntennaPainter.Paint(p, a, recipe.Kind, recipe.Curl, c.Leg, c.Accent, unit, ink), a.IsFar));
     }
 
-    private static void AddLegs(List<BugPartSpec> parts, BugFigureLayout l, FigureColors c, FigureLegs legs, bool far)
+    private static void AddLegs(List<BugPartSketch> parts, BugFigureLayout l, FigureColors c, FigureLegs legs, bool far)
     {
         var ink = l.Ink;
         var unit = l.Unit;
@@ -412,7 +412,7 @@ internal static class BugPartFactory
         }
     }
 
-    private static void AddWings(List<BugPartSpec> parts, BugFigureLayout l, FigureColors c, FigureWings recipe, bool far, int seed)
+    private static void AddWings(List<BugPartSketch> parts, BugFigureLayout l, FigureColors c, FigureWings recipe, bool far, int seed)
     {
         var ink = l.Ink;
         var unit = l.Unit;
@@ -447,7 +447,7 @@ internal static class BugPartFactory
         }
     }
 
-    private static void AddArmsAndClaws(List<BugPartSpec> parts, BugFigureLayout l, FigureColors c, bool far)
+    private static void AddArmsAndClaws(List<BugPartSketch> parts, BugFigureLayout l, FigureColors c, bool far)
     {
         var ink = l.Ink;
         var unit = l.Unit;

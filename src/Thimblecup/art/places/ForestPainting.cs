@@ -10,6 +10,10 @@ namespace Thimblecup.Art.Places;
 /// <summary>The forest: misty trunks far back, big trees and ferns nearer, a leafy floor, and sunlight falling through.</summary>
 internal static class ForestPainting
 {
+    // The canopy reaches above the screen, so its gentle sway never shows a gap at the top.
+    private const float CANOPY_LIP = 30f;
+    private const float CANOPY_HEIGHT = 250f;
+
     public static PlacePainting Paint()
     {
         var sky = Sky("Forest", Color.Hex("#cfe6b8"), Color.Hex("#f4f0c8"), 700f, null, Color.Hex("#fff7d0"));
@@ -21,7 +25,7 @@ internal static class ForestPainting
             new("Light 1", LightShaft(320, 900, "forest light 1"), new Vector2(1020, 0), new Vector2(0.5f, 0f), EPropMotion.Pulse, 2, 0.35f, 0.35f, 0f, true),
             new("Light 2", LightShaft(260, 820, "forest light 2"), new Vector2(1380, 0), new Vector2(0.5f, 0f), EPropMotion.Pulse, 2, 0.3f, 0.28f, 1.6f, true),
             new("Light 3", LightShaft(220, 760, "forest light 3"), new Vector2(620, 0), new Vector2(0.5f, 0f), EPropMotion.Pulse, 2, 0.25f, 0.31f, 3.1f, true),
-            new("Canopy", Canopy(), new Vector2(960, 0), new Vector2(0.5f, 0f), EPropMotion.Sway, 4, 0.4f, 0.35f),
+            new("Canopy", Canopy(), new Vector2(960, 0), new Vector2(0.5f, CANOPY_LIP / CANOPY_HEIGHT), EPropMotion.Sway, 4, 0.4f, 0.35f),
         };
         var fernColors = new[] { Color.Hex("#3f7a35"), Color.Hex("#5fa04a"), Color.Hex("#86c25e") };
         float[] tuftX = [90, 480, 960, 1420, 1840];
@@ -36,8 +40,8 @@ internal static class ForestPainting
             new(ESpotKind.Fern, new Vector2(430, 780), 1f),
             new(ESpotKind.Stump, new Vector2(1000, 760), 0.9f),
             new(ESpotKind.Mushrooms, new Vector2(1520, 790), 1f),
-            new(ESpotKind.FallenLog, new Vector2(720, 960), 1f),
-            new(ESpotKind.LeafPile, new Vector2(1250, 980), 1f),
+            new(ESpotKind.FallenLog, new Vector2(700, 950), 1f),
+            new(ESpotKind.LeafPile, new Vector2(1330, 955), 1f),
             new(ESpotKind.Fern, new Vector2(1760, 960), 0.85f, true),
         };
         return new PlacePainting(ECapturePlace.Forest, sky, far, mid, near, props, spots, Color.Hex("#fff3b0"), false, default);
@@ -154,10 +158,11 @@ internal static class ForestPainting
         p.Restore();
     }
 
-    private static Texture Canopy() => Painter.MakeTexture((int)WIDTH + 120, 220, p =>
+    private static Texture Canopy() => Painter.MakeTexture((int)WIDTH + 120, (int)CANOPY_HEIGHT, p =>
     {
         var random = new Random(109);
-        var leaves = new PathBuilder();
+        p.Translate(0, CANOPY_LIP);
+        var leaves = new PathBuilder().AddRect(new Rect(-20, -CANOPY_LIP - 10, WIDTH + 160, CANOPY_LIP + 30));
         for (var x = 0f; x < WIDTH + 140; x += 70f)
         {
             var depth = 40f + 60f * MathF.Abs(MathF.Sin(x / 430f)) + (float)random.NextDouble() * 40f;

@@ -14,14 +14,14 @@ internal static class LakePainting
 
     public static PlacePainting Paint()
     {
-        var sky = Sky("Lake", Color.Hex("#5fb2e6"), Color.Hex("#d9f0f7"), 560f, new Vector2(360, 170), Color.Hex("#fff1a8"), Color.Hex("#fffbe0"));
+        var sky = Sky("Lake", Color.Hex("#5fb2e6"), Color.Hex("#d9f0f7"), 560f, new Vector2(1560, 200), Color.Hex("#fff1a8"), Color.Hex("#fffbe0"));
         var far = PaintFar();
         var mid = PaintMid();
         var near = PaintNear();
         var props = new List<PlaceProp>
         {
             new("Cloud 1", Cloud(71, 340, 120, Color.Hex("#ffffff"), "lake cloud 1"), new Vector2(780, 140), new Vector2(0.5f, 0.5f), EPropMotion.Drift, 0, 1f, 8f),
-            new("Cloud 2", Cloud(72, 240, 90, Color.Hex("#f8fbff"), "lake cloud 2"), new Vector2(1460, 90), new Vector2(0.5f, 0.5f), EPropMotion.Drift, 0, 1f, 5f),
+            new("Cloud 2", Cloud(72, 240, 90, Color.Hex("#f8fbff"), "lake cloud 2"), new Vector2(380, 230), new Vector2(0.5f, 0.5f), EPropMotion.Drift, 0, 1f, 5f),
             new("Cloud 3", Cloud(73, 280, 100, Color.Hex("#ffffff"), "lake cloud 3"), new Vector2(1880, 210), new Vector2(0.5f, 0.5f), EPropMotion.Drift, 0, 1f, 10f),
             new("Boat", Rowboat(), new Vector2(1250, 668), new Vector2(0.5f, 0.8f), EPropMotion.Bob, 2, 4f, 0.8f),
         };
@@ -33,7 +33,7 @@ internal static class LakePainting
         }
 
         var tuftColors = new[] { Color.Hex("#6a9e45"), Color.Hex("#8cbf5a"), Color.Hex("#a9d27a") };
-        float[] tuftX = [650, 1000, 1300];
+        float[] tuftX = [620, 900, 1180];
         for (var i = 0; i < tuftX.Length; i++)
         {
             props.Add(new PlaceProp($"Tuft {i}", GrassTuft(740 + i, 140, 90, tuftColors, $"lake tuft {i}"), new Vector2(tuftX[i], 1086), new Vector2(0.5f, 1f),
@@ -45,9 +45,9 @@ internal static class LakePainting
             new(ESpotKind.LilyPads, new Vector2(640, 760), 1f),
             new(ESpotKind.LilyPads, new Vector2(1530, 720), 0.8f, true),
             new(ESpotKind.Reeds, new Vector2(330, 905), 1f),
-            new(ESpotKind.Rocks, new Vector2(1090, 920), 1f),
-            new(ESpotKind.Driftwood, new Vector2(720, 990), 1f),
-            new(ESpotKind.Cattails, new Vector2(1640, 930), 1f, true),
+            new(ESpotKind.Rocks, new Vector2(1060, 905), 1f),
+            new(ESpotKind.Driftwood, new Vector2(1420, 985), 1f),
+            new(ESpotKind.Cattails, new Vector2(1720, 925), 1f, true),
         };
         return new PlacePainting(ECapturePlace.Lake, sky, far, mid, near, props, spots, Color.Hex("#ffffff"), true, new Rect(80, 600, 1760, 200));
     }

@@ -18,7 +18,7 @@ public static class CursorArt
     private static readonly Color _skinShade = Color.Hex("#f0bf98");
     private static Sprite?[] _cache = new Sprite?[4];
 
-    public static Sprite Hand(bool big, bool pressed) => _cache[(big ? 2 : 0) + (pressed ? 1 : 0)] ??= Paint(big ? 88 : 56, pressed);
+    public static Sprite Hand(bool big, bool pressed) => _cache[(big ? 2 : 0) + (pressed ? 1 : 0)] ??= Paint(big ? 96 : 64, pressed);
 
     private static Sprite Paint(int size, bool pressed)
     {

@@ -90,7 +90,7 @@ public static class GameUI
     public static Label Title(Transform parent, string text, float fontSize = 84f, string name = "Title")
     {
         var label = Lettering(parent, text, fontSize, 4f, name);
-        label.RectTransform.SizeDelta = new Vector2(1200f, fontSize * 1.5f);
+        label.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200f, fontSize * 1.5f));
         return label;
     }
 

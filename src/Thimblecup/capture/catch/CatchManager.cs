@@ -98,9 +98,6 @@ public sealed class CatchManager : Singleton<CatchManager>
 
     public static float SizeTarget => LiveInstance?._sizeTarget ?? 0f;
 
-    /// <summary>Seconds left of the walk to the next distance.</summary>
-    public static float WalkTimer => LiveInstance?._walkTimer ?? 0f;
-
     /// <summary>At scene start: the bar measures itself and the net's rest position is taken.</summary>
     public static void Initialize()
     {

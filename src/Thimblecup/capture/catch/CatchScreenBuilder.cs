@@ -274,7 +274,7 @@ public static class CatchScreenBuilder
         shade.Color = new Color(0.09f, 0.05f, 0.03f, 0.55f);
 
         var card = GameUI.Panel(show, "Card");
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(800, 720));
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(800, 760));
         var c = card.RectTransform;
 
         var sun = Picture(c, CatchShowArt.Sunburst, "Sunburst");
@@ -331,7 +331,7 @@ public static class CatchScreenBuilder
         unit.VerticalAlignment = VerticalAlignment.Middle;
 
         var end = GameUI.WoodButton(c, TranslatorUtils.Translate("Great!"), manager.OnShowEndButtonClicked, "End Button");
-        end.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -92), new Vector2(320, 110), _centre);
+        end.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -96), new Vector2(320, 110), _centre);
         end.SceneObject.SetActive(false);
     }
 

@@ -73,7 +73,8 @@ public static class RevealArt
     public static Texture Log() => Cached("log", () => Painter.MakeTexture(1760, 170, p =>
     {
         var body = PathBuilder.RoundedRect(new Rect(20, 30, 1720, 110), 50f);
-        p.DropShadow(body, new Vector2(0, 10), 8f, new Color(0.1f, 0.05f, 0, 0.35f));
+        // A plain offset shade: a blurred shadow this long is slow to paint and hardly shows.
+        p.FillRoundedRect(new Rect(26, 44, 1720, 110), 50f, new Color(0.1f, 0.05f, 0, 0.28f));
         p.Outline(body, new LinearGradient(new Vector2(0, 30), new Vector2(0, 140), Color.Hex("#a8774e"), Color.Hex("#6e4528")), 4f);
         p.Save();
         p.ClipToPath(body);
@@ -86,13 +87,18 @@ public static class RevealArt
 
         p.Restore();
         // A soft band of moss along the top, with a few tufts and a mushroom.
+        // The rim is the same circles a little larger in ink: far quicker than stroking them all.
         var moss = new PathBuilder();
+        var rim = new PathBuilder();
         for (var x = 50f; x < 1712f; x += 22f)
         {
-            moss.AddCircle(new Vector2(x, 44 + 4f * MathF.Sin(x * 0.031f)), 17f + 5f * MathF.Sin(x * 0.17f) + 3f * MathF.Sin(x * 0.05f));
+            var c = new Vector2(x, 44 + 4f * MathF.Sin(x * 0.031f));
+            var r = 17f + 5f * MathF.Sin(x * 0.17f) + 3f * MathF.Sin(x * 0.05f);
+            moss.AddCircle(c, r);
+            rim.AddCircle(c, r + 3f);
         }
 
-        p.Stroke(moss, Painter.Ink, 6f);
+        p.Fill(rim, Painter.Ink);
         p.Fill(moss, new LinearGradient(new Vector2(0, 24), new Vector2(0, 64), Color.Hex("#9ccc62"), Color.Hex("#5f9240")));
         for (var i = 0; i < 14; i++)
         {

@@ -147,7 +147,10 @@ public sealed class CaptureManager : Singleton<CaptureManager>
         _currentBug = BugsManager.GenerateBugData(draw[_currentBugIndex], level);
     }
 
-    /// <summary>Shows or hides the search interface and the spots still to search; the back button stays.</summary>
+    /// <summary>
+    /// Shows or hides the search interface and the spots still to search. The back button stays on screen,
+    /// usable only while spots can be searched (it is refused during a spot's search and a catch).
+    /// </summary>
     public static void ShowSearchUI(bool status)
     {
         var m = LiveInstance;
@@ -158,7 +161,14 @@ public sealed class CaptureManager : Singleton<CaptureManager>
 
         m._uIObject?.SetActive(status);
         m._captureScene?.ShowCaptureSpots(status);
-        m._buttonBack?.SetActive(true);
+        if (m._buttonBack != null)
+        {
+            m._buttonBack.SetActive(true);
+            if (m._buttonBack.GetComponent<Button>() is { } button)
+            {
+                button.Interactable = status;
+            }
+        }
     }
 
     /// <summary>A spot was searched: one search less.</summary>

@@ -4,7 +4,6 @@ using Thimblecup.Art.UI;
 using Thimblecup.Capture.Reveal;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
-using Thimblecup.Engine.Drawing.Painting;
 using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Text;

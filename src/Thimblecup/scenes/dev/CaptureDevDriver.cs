@@ -18,11 +18,13 @@ namespace Thimblecup.Scenes.Dev;
 internal sealed class CaptureDevDriver : Component
 {
     private const float PANEL_DELAY = 1.1f;
+    private const float SEARCH_DELAY = 0.5f;
 
     internal ECaptureDevShow _show;
 
     private bool _staged;
     private float _panelIn = -1f;
+    private float _searchIn = -1f;
 
     /// <summary>Before the session starts: the save is read now, so a glass level set by the keys is not read over.</summary>
     protected override void Start() => LoadSequence.RunIfNotLoaded();
@@ -41,6 +43,20 @@ internal sealed class CaptureDevDriver : Component
             if (_panelIn <= 0f)
             {
                 SceneObject.Find("Reveal")?.GetComponent<CaughtManager>()?.OnButtonShowClicked();
+            }
+        }
+
+        if (_searchIn > 0f)
+        {
+            _searchIn -= Time.DeltaTime;
+            if (_searchIn <= 0f && CaptureManager.CaptureScene is { } scene)
+            {
+                // A shiny rare, so the brightest found effect and the sparkle show.
+                var species = CaptureManager.Destination?.BugsData ?? BugsManager.BugsData;
+                var rare = new BugData();
+                rare.Initialize(species.FirstOrDefault(s => s.Rarity == EBugRarity.Rare) ?? species[0], true);
+                CaptureManager.SetCurrentBug(rare);
+                scene.CaptureSpots[1].OnClickableClicked();
             }
         }
 
@@ -65,7 +81,13 @@ internal sealed class CaptureDevDriver : Component
                 _panelIn = PANEL_DELAY;
                 break;
             case ECaptureDevShow.PanelCollection:
-                ShowCollectionPanel();
+                ShowCollectionPanel(false);
+                break;
+            case ECaptureDevShow.SellConfirmation:
+                ShowCollectionPanel(true);
+                break;
+            case ECaptureDevShow.Search:
+                _searchIn = SEARCH_DELAY;
                 break;
         }
     }
@@ -120,6 +142,10 @@ internal sealed class CaptureDevDriver : Component
             {
                 Stage(ECaptureDevShow.PanelCollection);
             }
+            else if (Input.GetKeyDown(Key.S))
+            {
+                Stage(ECaptureDevShow.SellConfirmation);
+            }
         }
     }
 
@@ -157,7 +183,7 @@ internal sealed class CaptureDevDriver : Component
         return bugs;
     }
 
-    private static void ShowCollectionPanel()
+    private static void ShowCollectionPanel(bool sellShiny)
     {
         var bugs = SampleBugs();
         foreach (var bug in bugs)
@@ -171,8 +197,13 @@ internal sealed class CaptureDevDriver : Component
         var canvas = UIFactory.Canvas("Dev Panel Canvas", 60);
         var panel = BugPanelBuilder.Build(canvas.Transform);
         panel.Initialize(false, true);
-        panel.Refresh(bugs[1]);
+        panel.Refresh(bugs[sellShiny ? 2 : 1]);
         panel.Open();
+        if (sellShiny)
+        {
+            panel.OnButtonSellClicked();
+        }
+
         panel.OnCloseEvent += () => SceneObject.Destroy(canvas.SceneObject);
         panel.OnLeftEvent += bug => panel.ChangeBug(CollectionManager.GetPreviousBug(bug));
         panel.OnRightEvent += bug => panel.ChangeBug(CollectionManager.GetNextBug(bug));

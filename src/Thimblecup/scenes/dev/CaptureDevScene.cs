@@ -14,7 +14,7 @@ namespace Thimblecup.Scenes.Dev;
 /// set pieces for pictures (each destination's painted scene, the reveal full and empty, the bug panel).
 /// Keys in all of them: 1 to 4 the farm, lake, forest or swamp; R a reveal of three made-up catches; E an
 /// empty reveal; P the reveal's bug panel on made-up bugs; C the collection's bug panel; G the glass level round 1 to 5
-/// (the session restarts).
+/// (the session restarts). The search scene searches the second spot by itself half a second in, finding a shiny rare.
 /// </summary>
 public static class CaptureDevScene
 {
@@ -23,6 +23,8 @@ public static class CaptureDevScene
     public const string SCENE_REVEAL_EMPTY = "Dev - Capture Reveal Empty";
     public const string SCENE_PANEL = "Dev - Capture Panel";
     public const string SCENE_PANEL_COLLECTION = "Dev - Capture Panel Collection";
+    public const string SCENE_SEARCH = "Dev - Capture Search";
+    public const string SCENE_SELL_CONFIRMATION = "Dev - Capture Sell Confirmation";
 
     private static readonly EDestinationName[] _places = [EDestinationName.Farm, EDestinationName.Lake, EDestinationName.Forest, EDestinationName.Swamp];
 
@@ -41,6 +43,8 @@ public static class CaptureDevScene
         SceneManager.Register(SCENE_REVEAL_EMPTY, _ => Build(null, ECaptureDevShow.RevealEmpty));
         SceneManager.Register(SCENE_PANEL, _ => Build(null, ECaptureDevShow.Panel));
         SceneManager.Register(SCENE_PANEL_COLLECTION, _ => Build(null, ECaptureDevShow.PanelCollection));
+        SceneManager.Register(SCENE_SEARCH, _ => Build(null, ECaptureDevShow.Search));
+        SceneManager.Register(SCENE_SELL_CONFIRMATION, _ => Build(null, ECaptureDevShow.SellConfirmation));
     }
 
     internal static void Build(EDestinationName? place, ECaptureDevShow show)

@@ -186,7 +186,7 @@ internal sealed class CatchDevLoop : Component, ICatchSession
         }
     }
 
-    // Walk while an approach zone offers itself, catch on the last step; the second bug of every four gets away.
+    // Walk while an approach zone offers itself and catch on the last step; the second bug of every four gets away.
     private bool WantsPress(CatchBar bar)
     {
         var v = bar.CursorValue;
@@ -195,8 +195,9 @@ internal sealed class CatchDevLoop : Component, ICatchSession
             return bar.Zones.All(z => !z.IsHit(v)) && MathF.Abs(v) < 0.9f;
         }
 
-        var hasApproach = bar.Zones.Any(z => !z.IsCatch);
-        return bar.Zones.Any(z => z.IsCatch != hasApproach && z.MinHit + 0.03f < v && v < z.MaxHit - 0.03f);
+        // With the bonus net a catch from afar pays candies, so go for the catch zone at once.
+        var walks = bar.Zones.Any(z => !z.IsCatch) && PlayerData.NetLevel != CaptureParams.EquipmentBonusLevel;
+        return bar.Zones.Any(z => z.IsCatch != walks && z.MinHit + 0.03f < v && v < z.MaxHit - 0.03f);
     }
 
     private Label MakeInfo()

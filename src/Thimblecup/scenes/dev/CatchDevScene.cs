@@ -16,12 +16,19 @@ public static class CatchDevScene
 {
     public const string SCENE = "Dev - Catch";
 
+    /// <summary>The same with the zone patterns option and the bonus net, which pays candies for catches from afar.</summary>
+    public const string SCENE_BONUS = "Dev - Catch Bonus";
+
     /// <summary>The bugs met in turn: one step, several steps, a rare with five, and two with zone gimmicks.</summary>
     internal static readonly string[] SPECIES = ["bluebell-damsel", "buttonbug", "king-driftclaw", "leafcloak", "mire-wyrm", "haystack-mantis"];
 
-    public static void Register() => SceneManager.Register(SCENE, _ => Build());
+    public static void Register()
+    {
+        SceneManager.Register(SCENE, _ => Build(bonus: false));
+        SceneManager.Register(SCENE_BONUS, _ => Build(bonus: true));
+    }
 
-    private static void Build()
+    private static void Build(bool bonus)
     {
         var managers = SceneKit.Begin(SceneLooks.Capture, isGameScene: true);
         var persistent = SceneObject.Find(PersistentManagers.NAME)!;
@@ -30,8 +37,9 @@ public static class CatchDevScene
         var captureParams = persistent.GetComponent<CaptureParams>()!;
         World.Map.Content.DestinationsContent.Default.ApplyTo(captureParams);
         CatchScreenBuilder.ApplyEditorValues(captureParams);
-        PlayerData.ChangeNetLevel(1);
-        PlayerData.ChangeHoney(2);
+        PlayerData.ChangeNetLevel(bonus ? captureParams._equipmentBonusLevel : 1);
+        PlayerData.ChangeHoney(bonus ? 0 : 2);
+        SettingsData.SetIsCapturePatterns(bonus);
 
         var places = new SceneObject("Capture Scene Holder");
         var catchScreen = CatchScreenBuilder.Build();

@@ -8,4 +8,6 @@ internal enum ECaptureDevShow
     RevealEmpty = 2,
     Panel = 3,
     PanelCollection = 4,
+    Search = 5,
+    SellConfirmation = 6,
 }

@@ -125,7 +125,7 @@ internal sealed class GalleryPage : Component
             view.ShowShiny(shiny == 1);
             // Big rare species are shrunk to stay in their half of the card.
             var wide = BugFigureRenderer.GetParts(species, false, EBugFigureSize.Medium).Bounds;
-            var fit = MathF.Min(FIGHT_SCALE, MathF.Min(cell.Width * 0.47f / (wide.Width * BugView.WORLD_SCALE), 150f / (wide.Height * BugView.WORLD_SCALE)));
+            var fit = MathF.Min(FIGHT_SCALE, MathF.Min(cell.Width * 0.42f / (wide.Width * BugView.WORLD_SCALE), 150f / (wide.Height * BugView.WORLD_SCALE)));
             root.Transform.LocalScale = new Vector2(fit);
             root.Transform.LocalPosition = new Vector2(cell.X + (shiny == 0 ? 0.27f : 0.73f) * cell.Width, cell.Y + 168f);
             _fighters.Add((view, slot));

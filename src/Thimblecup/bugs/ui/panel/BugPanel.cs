@@ -4,7 +4,6 @@ using Thimblecup.Capture.Reveal;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
-using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.UI;
 using Thimblecup.Fight;
 using Thimblecup.Frame;
@@ -266,7 +265,7 @@ public sealed class BugPanel : Component
 
     protected override void Update()
     {
-        if (_bugData == null || BugNameDisplay.IsTextBeingEdited || _sellConfirmation is { IsOpen: true })
+        if (!_isOpen || _bugData == null || BugNameDisplay.IsTextBeingEdited || _sellConfirmation is { IsOpen: true })
         {
             return;
         }

@@ -9,7 +9,7 @@ namespace Thimblecup.Art.Bugs;
 /// point it turns about) and a painting routine, both in figure space, and a box the painting stays in.
 /// A part without a painting routine is a group node that only carries children.
 /// </summary>
-internal sealed class BugPartSpec
+internal sealed class BugPartSketch
 {
     public required string Name { get; init; }
 
