@@ -75,12 +75,12 @@ public static class DevScenes
         small.WordWrap = true;
 
         var counter = UIFactory.Label(canvas.SceneObject.RectTransform, "", fontSize: 28);
-        counter.RectTransform.Place(Vector2.Zero, new Vector2(40, 1000), new Vector2(920, 48), Vector2.Zero);
-        var hopper = ShowcaseHopper.Create(new Vector2(300, 840), DevTextures.Bug(140), counter);
+        counter.RectTransform.Place(Vector2.Zero, new Vector2(40, 1020), new Vector2(920, 48), Vector2.Zero);
+        var hopper = ShowcaseHopper.Create(new Vector2(280, 905), DevTextures.Bug(140), counter);
         hopper.SetName("");
 
         var timer = UIFactory.Image(canvas.SceneObject.RectTransform, new Sprite(DevTextures.Disc(128, Color.White)), Color.Hex("#FB8C00"), "Radial fill");
-        timer.RectTransform.Place(Vector2.Zero, new Vector2(640, 770), new Vector2(160, 160), Vector2.Zero);
+        timer.RectTransform.Place(Vector2.Zero, new Vector2(640, 800), new Vector2(160, 160), Vector2.Zero);
         timer.Type = ImageType.Filled;
         timer.FillMethod = FillMethod.Radial360;
         var fillClip = AnimationClip.Create("Fill", 3f, loop: true).Fill("", (0f, 0f), (2.5f, 1f), (3f, 1f));

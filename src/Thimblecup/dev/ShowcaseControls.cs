@@ -35,7 +35,7 @@ public static class ShowcaseControls
         var clips = SfxLibrary.All();
         var clipNames = new[] { "Click", "Pop", "Whoosh up", "Whoosh down", "Coin", "Sparkle", "Error buzz", "Bell chime" };
 
-        var status = Text(panel.RectTransform, "Press a button.", 26, new Vector2(32, 930), new Vector2(PANEL_W - 64, 44));
+        var status = Text(panel.RectTransform, "Press a button.", 26, new Vector2(32, 860), new Vector2(PANEL_W - 64, 90));
         status.Color = Color.Hex("#6d4c41");
 
         // Left column: buttons, toggle, slider.

@@ -25,9 +25,23 @@ internal sealed class CaptureDevDriver : Component
     private bool _staged;
     private float _panelIn = -1f;
     private float _searchIn = -1f;
+    private int _bonusSearches;
 
     /// <summary>Before the session starts: the save is read now, so a glass level set by the keys is not read over.</summary>
-    protected override void Start() => LoadSequence.RunIfNotLoaded();
+    protected override void Start()
+    {
+        LoadSequence.RunIfNotLoaded();
+        if (_show == ECaptureDevShow.BonusGlass)
+        {
+            while (PlayerData.GlassLevel < CaptureParams.EquipmentBonusLevel)
+            {
+                PlayerData.LevelUpEquipment(EPlayerEquipment.Glass);
+            }
+
+            // No catch screen: each search goes straight back to searching.
+            SceneObject.Destroy(SceneObject.Find("Catch"));
+        }
+    }
 
     protected override void Update()
     {
@@ -44,6 +58,11 @@ internal sealed class CaptureDevDriver : Component
             {
                 SceneObject.Find("Reveal")?.GetComponent<CaughtManager>()?.OnButtonShowClicked();
             }
+        }
+
+        if (_show == ECaptureDevShow.BonusGlass)
+        {
+            SearchWithBonusGlass();
         }
 
         if (_searchIn > 0f)
@@ -89,6 +108,20 @@ internal sealed class CaptureDevDriver : Component
             case ECaptureDevShow.Search:
                 _searchIn = SEARCH_DELAY;
                 break;
+        }
+    }
+
+    /// <summary>Three spots searched one after the other; each catch is skipped straight back to searching.</summary>
+    private void SearchWithBonusGlass()
+    {
+        if (CaptureManager.State == ECaptureState.Catching)
+        {
+            CaptureManager.GoToSearch();
+        }
+        else if (CaptureManager.State == ECaptureState.Searching && _bonusSearches < 3 && CaptureManager.CaptureScene is { } scene)
+        {
+            scene.CaptureSpots[_bonusSearches * 2].OnClickableClicked();
+            _bonusSearches++;
         }
     }
 

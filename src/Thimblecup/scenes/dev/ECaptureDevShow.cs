@@ -10,4 +10,5 @@ internal enum ECaptureDevShow
     PanelCollection = 4,
     Search = 5,
     SellConfirmation = 6,
+    BonusGlass = 7,
 }

@@ -1,19 +1,14 @@
-using Thimblecup.Engine.Core;
+using Thimblecup.Frame;
 
 namespace Thimblecup.World.Map;
 
 /// <summary>
-/// The destination chosen on the map, handed to the capture scene; not saved. It lives here until the
-/// scene hand-over slots carry a destination of their own, then it forwards to them.
+/// The destination chosen on the map, handed to the capture scene; not saved. Forwards to the scene
+/// hand-over slot in <see cref="GlobalData"/>, so map, capture and catch code read one value.
 /// </summary>
 public static class DestinationChoice
 {
-    private static DestinationDataObject? _destinationDataObject;
+    public static DestinationDataObject? DestinationDataObject => GlobalData.DestinationDataObject;
 
-    public static DestinationDataObject? DestinationDataObject => _destinationDataObject;
-
-    public static void SetDestination(DestinationDataObject? destinationDataObject) => _destinationDataObject = destinationDataObject;
-
-    [StaticStateReset]
-    internal static void Reset() => _destinationDataObject = null;
+    public static void SetDestination(DestinationDataObject? destinationDataObject) => GlobalData.SetDestination(destinationDataObject);
 }
