@@ -80,6 +80,14 @@ public sealed class Runner
         // Labels measure with the fonts the window draws with (the host already mixes audio after each frame).
         UIText.Metrics = platform.TextMetrics;
 
+        // In the window the bot's pointer replaces the real devices (a demo); headless runs already have a script.
+        if (_options.Autoplay && !platform.IsHeadless)
+        {
+            var script = new ScriptedInput();
+            host.InputSource = script;
+            Application.InputScript = script;
+        }
+
         var load = SceneManager.LoadSceneAsync(scene);
         var timing = RunLoop(host, load);
         if (load.Error != null)

@@ -1,8 +1,12 @@
+using Thimblecup.Art.Bugs;
+using Thimblecup.Art.Map;
+using Thimblecup.Bugs.Content;
 using Thimblecup.Dev;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Hosting;
 using Thimblecup.Persistence;
 using Thimblecup.Scenes;
+using Thimblecup.Scenes.Dev;
 
 namespace Thimblecup;
 
@@ -30,7 +34,14 @@ public static class GameSetup
         SceneManager.Register(MapSceneBuilder.NAME, MapSceneBuilder.Build);
         SceneManager.Register(CaptureSceneBuilder.NAME, CaptureSceneBuilder.Build);
         SceneManager.Register(FightSceneBuilder.NAME, FightSceneBuilder.Build);
-        Scenes.Dev.GalleryScene.Register();
+        GalleryScene.Register();
+        CatchDevScene.Register();
+        MapDevScene.Register();
+        CaptureDevScene.Register();
+
+        // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
+        BugArt.Attach(BugsContent.Default.Species);
+        _ = MapArtCache.PaintInBackground();
 
         // The preference store opens in the data folder the executable chose, before any scene reads it.
         if (!Prefs.IsSetUp && !string.IsNullOrEmpty(Application.DataDir))

@@ -8,6 +8,7 @@ namespace Thimblecup.Engine.Hosting;
 public static class Application
 {
     private static IPlatform? _platform;
+    private static ScriptedInput? _inputScript;
 
     public static IPlatform Platform => _platform ?? throw new InvalidOperationException("No platform is running");
 
@@ -19,6 +20,13 @@ public static class Application
     public static string DataDir { get; set; } = "";
 
     public static bool QuitRequested { get; private set; }
+
+    /// <summary>The scripted input a bot drives: the headless backend's, or one the executable installed over the window's devices.</summary>
+    public static ScriptedInput? InputScript
+    {
+        get => _inputScript ?? (_platform as HeadlessPlatform)?.Script;
+        set => _inputScript = value;
+    }
 
     public static void Quit()
     {
@@ -65,6 +73,7 @@ public static class Application
     internal static void Reset()
     {
         _platform = null;
+        _inputScript = null;
         QuitRequested = false;
     }
 }

@@ -20,12 +20,16 @@ public sealed class GameHost : IDisposable
     public GameHost(IPlatform platform)
     {
         Platform = platform;
+        InputSource = platform.Input;
         _draw = Draw;
         Application.Attach(platform);
         Audio.AudioSystem.Attach(this);
     }
 
     public IPlatform Platform { get; }
+
+    /// <summary>Where each frame's input comes from: the platform's devices, or a script (a demo bot in the window).</summary>
+    public IInputSource InputSource { get; set; }
 
     public FrameRenderer Renderer { get; } = new();
 
@@ -48,7 +52,7 @@ public sealed class GameHost : IDisposable
         var dt = Platform.BeginFrame();
         Time.Advance(dt);
         _letterbox = Letterbox.For(Platform.Screen.Width, Platform.Screen.Height);
-        Input.BeginFrame(Platform.Input, _letterbox);
+        Input.BeginFrame(InputSource, _letterbox);
         World.Current.RunFrame(_draw);
         foreach (var step in _afterFrame)
         {

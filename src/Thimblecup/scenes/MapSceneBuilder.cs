@@ -1,7 +1,8 @@
 using System.Numerics;
+using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
 using Thimblecup.Frame;
-using Thimblecup.Frame.Inputs;
+using Thimblecup.World.Map;
 
 namespace Thimblecup.Scenes;
 
@@ -10,19 +11,41 @@ public static class MapSceneBuilder
 {
     public const string NAME = SceneTransitionManager.SCENE_MAP;
 
+    private const float CORNER_MARGIN = 28f;
+    private const float BUTTON_GAP = 16f;
+
     public static void Build(Scene scene)
     {
-        var managers = SceneKit.Begin(SceneLooks.Map, isGameScene: true);
-        var map = managers.AddComponent<MapPlaceholderManager>();
-        var view = PlaceholderScreen.Build(SceneKit.Canvas(), SceneLooks.Map, NAME, "",
-            ("Go to capture", map.OnButtonGoClicked),
-            ("Fight", map.OnButtonFightClicked),
-            ("Main menu", map.OnButtonMainMenuClicked));
-        map._statusText = view.Caption;
+        SceneKit.Begin(SceneLooks.Map, isGameScene: true);
+        var canvas = SceneKit.Canvas();
+        MapScreenBuilder.Build(canvas.Transform, new SceneObject("World").Transform);
+        BuildCornerButtons(canvas.SceneObject.RectTransform);
+    }
 
-        // The status line explains itself on hover.
-        view.Caption.RaycastTarget = true;
-        view.Caption.SceneObject.AddComponent<TooltipOnHover>()._defaultText = "Your calendar and your purse";
-        view.Caption.RectTransform.SizeDelta = new Vector2(900f, 80f);
+    /// <summary>The ways to a fight and back to the main menu, on the wood left of the map, until the table's own screens offer them.</summary>
+    private static void BuildCornerButtons(RectTransform canvas)
+    {
+        (string Text, string Scene)[] buttons =
+        [
+            ("Fight", SceneTransitionManager.SCENE_FIGHT),
+            ("Main menu", SceneTransitionManager.SCENE_MAIN_MENU),
+        ];
+        var size = WoodButtonLook.DefaultSize with { X = 240f };
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var target = buttons[i].Scene;
+            var button = GameUI.WoodButton(canvas, buttons[i].Text, () => LoadOnce(target));
+            var y = -CORNER_MARGIN - (buttons.Length - 1 - i) * (size.Y + BUTTON_GAP);
+            button.RectTransform.Place(new Vector2(0f, 1f), new Vector2(CORNER_MARGIN, y), size, new Vector2(0f, 1f));
+        }
+    }
+
+    /// <summary>A second press while the change runs is ignored.</summary>
+    private static void LoadOnce(string scene)
+    {
+        if (!SceneTransitionManager.IsLoading)
+        {
+            SceneTransitionManager.LoadScene(scene);
+        }
     }
 }

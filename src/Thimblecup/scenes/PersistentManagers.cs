@@ -1,6 +1,8 @@
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
 using Thimblecup.Bugs.Content;
+using Thimblecup.Capture.Catch;
+using Thimblecup.Dev.Autoplay;
 using Thimblecup.Engine.Core;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
@@ -39,7 +41,9 @@ public static class PersistentManagers
         managers.AddComponent<TimeManager>();
         managers.AddComponent<GlobalData>();
         bugs.ApplyTo(managers.AddComponent<BugsParams>());
-        DestinationsContent.Default.ApplyTo(managers.AddComponent<CaptureParams>());
+        var captureParams = managers.AddComponent<CaptureParams>();
+        DestinationsContent.Default.ApplyTo(captureParams);
+        CatchScreenBuilder.ApplyEditorValues(captureParams);
         bugs.ApplyTo(managers.AddComponent<FightParams>());
         managers.AddComponent<UIParams>();
         managers.AddComponent<OtherParams>();
@@ -52,6 +56,11 @@ public static class PersistentManagers
         transition._transitionAnimTimeNewDay = TRANSITION_TIME_NEW_DAY;
         transition._transitionBufferTime = TRANSITION_BUFFER_TIME;
         TransitionScreen.Build(transition, managers.Transform);
+
+        if (GameSetup.Autoplay)
+        {
+            managers.AddComponent<AutoplayBot>();
+        }
 
         if (DevTransitionTrigger.Request != null)
         {

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Thimblecup.Art.Map;
+using Thimblecup.Capture.Session;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
@@ -7,6 +9,7 @@ using Thimblecup.Engine.Timing;
 using Thimblecup.Engine.UI;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
+using Thimblecup.World.Map;
 using static Thimblecup.Frame.SceneTransitionManager;
 
 namespace Thimblecup.Tests.Scenes;
@@ -25,6 +28,9 @@ public sealed class SceneFlowTests : GameTestBase
         // The real scenes bring their own parameter holders with the other persistent managers.
         SceneObject.Destroy(SceneObject.Find("Parameter holders"));
         Host.Step();
+
+        // The map's pictures are not looked at here; blank ones keep the walk quick.
+        MapArtCache.PlainArt = true;
         GameSetup.RegisterScenes();
     }
 
@@ -35,8 +41,17 @@ public sealed class SceneFlowTests : GameTestBase
         Go("Button Continue", SCENE_INTRO);
         Go("Button Continue", SCENE_MAP);
         Assert.True(PlayerData.IsIntroDone);
-        Go("Button Go to capture", SCENE_CAPTURE);
-        Go("Button Back to map", SCENE_MAP);
+        var sessions = PlayerData.CaptureSession;
+        Click("Destination Farm");
+        Host.StepFrames(30); // the card grows open before its button is pressed
+        Go(GoButtonOf(EDestinationName.Farm), SCENE_CAPTURE);
+        Assert.Equal((EDestinationName.Farm, sessions + 1), (GlobalData.DestinationDataObject?.DestinationName, PlayerData.CaptureSession));
+
+        // Leaving before any search shows the empty reveal, whose button goes back to the map.
+        Click("Back Button");
+        Assert.Equal(ECaptureState.Reveal, CaptureManager.State);
+        Host.StepFrames(60);
+        Go("Done Button", SCENE_MAP);
         Go("Button Fight", SCENE_FIGHT);
         Assert.False(FileWebGL.Exists(SaveManager.BackupSavePath));
 
@@ -67,6 +82,20 @@ public sealed class SceneFlowTests : GameTestBase
         Assert.False(prefs.RootElement.TryGetProperty(SaveManager.BackupSavePath, out _));
     }
 
+    [Fact]
+    public void TheAutoplayBot_StartingOnTheMap_GoesOutCatchingAndComesBack_AndTheSaveCountsItsSessions()
+    {
+        GameSetup.Autoplay = true;
+        Begin(SCENE_MAP);
+
+        // Two whole sessions: map, searches and catches, reveal, and back to the map (which saves).
+        Assert.True(Host.StepUntil(() => PlayerData.CaptureSession >= 2 && CurrentScene == SCENE_MAP && !IsLoading, 30000));
+
+        var saved = JsonRecord.Deserialize<MainSaveData>(FileWebGL.ReadAllText(SaveManager.MainSavePath));
+        Assert.True(saved.PlayerSaveData.CaptureSession >= 2);
+        Assert.NotEmpty(saved.CollectionManagerSaveData.Bugs);
+    }
+
     private void Begin(string scene)
     {
         SceneManager.LoadSceneAsync(scene);
@@ -78,6 +107,11 @@ public sealed class SceneFlowTests : GameTestBase
     private void Go(string button, string scene)
     {
         Click(button);
+        AfterGo(scene);
+    }
+
+    private void AfterGo(string scene)
+    {
         Assert.True(IsLoading);
         Assert.True(Host.StepUntil(() => !IsLoading));
         Assert.Equal(scene, CurrentScene);
@@ -89,10 +123,24 @@ public sealed class SceneFlowTests : GameTestBase
         Assert.True(Host.StepUntil(() => SceneObject.Find("Curtain") == null));
     }
 
-    /// <summary>Points at the control's centre, presses one frame and releases the next.</summary>
-    private void Click(string name)
+    /// <summary>The go button on a destination's card (every card has one of the same name).</summary>
+    private static SceneObject GoButtonOf(EDestinationName destination) =>
+        SceneObject.Find($"Info {destination}")?.GetComponentsInChildren<Button>(includeInactive: true).Select(b => b.SceneObject)
+            .FirstOrDefault(o => o.Name == "Button Go")
+        ?? throw new InvalidOperationException($"No go button on the {destination} card");
+
+    private void Go(SceneObject button, string scene)
     {
-        var target = SceneObject.Find(name) ?? throw new InvalidOperationException($"No control '{name}' in {CurrentScene}");
+        Click(button);
+        AfterGo(scene);
+    }
+
+    /// <summary>Points at the control's centre, presses one frame and releases the next.</summary>
+    private void Click(string name) =>
+        Click(SceneObject.Find(name) ?? throw new InvalidOperationException($"No control '{name}' in {CurrentScene}"));
+
+    private void Click(SceneObject target)
+    {
         Platform.Script.MovePointer(target.RectTransform.WorldRect.Center);
         Host.Step();
         Platform.Script.SetMouseButton(MouseButton.Left, true);

@@ -300,7 +300,7 @@ public static class BugPanelBuilder
         var row = Box(page, "Name", 60, 10, PAGE_W - 120, 84);
         var field = UIFactory.InputField(row, TranslatorUtils.Translate("Name"), GameSkin.Skin, "Name Field");
         field.RectTransform.Stretch(0, 0, 84, 0);
-        field.CharacterLimit = 18;
+        field.CharacterLimit = 24;
 
         // Not editable is its resting look, not a greyed-out one.
         field.Colors = field.Colors with { Disabled = field.Colors.Normal };
