@@ -14,6 +14,9 @@ public abstract class GameTestBase : IDisposable
     protected GameTestBase()
     {
         StaticState.ResetAll();
+
+        // Repeatable runs: every test draws the same random numbers.
+        GameRandom.Seed(20261223);
         DataDir = Path.Combine(Path.GetTempPath(), "thimblecup-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         Application.DataDir = DataDir;

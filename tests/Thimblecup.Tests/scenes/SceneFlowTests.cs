@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Thimblecup.Art.Map;
+using Thimblecup.Bugs;
 using Thimblecup.Capture.Session;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
@@ -88,8 +89,9 @@ public sealed class SceneFlowTests : GameTestBase
         GameSetup.Autoplay = true;
         Begin(SCENE_MAP);
 
-        // Two whole sessions: map, searches and catches, reveal, and back to the map (which saves).
-        Assert.True(Host.StepUntil(() => PlayerData.CaptureSession >= 2 && CurrentScene == SCENE_MAP && !IsLoading, 30000));
+        // Whole sessions (map, searches and catches, reveal, back to the map, which saves) until at least two
+        // have run and a bug was kept; a bot that misses on purpose can come home empty-handed from one.
+        Assert.True(Host.StepUntil(() => PlayerData.CaptureSession >= 2 && CollectionManager.Bugs.Count > 0 && CurrentScene == SCENE_MAP && !IsLoading, 60000));
 
         var saved = JsonRecord.Deserialize<MainSaveData>(FileWebGL.ReadAllText(SaveManager.MainSavePath));
         Assert.True(saved.PlayerSaveData.CaptureSession >= 2);

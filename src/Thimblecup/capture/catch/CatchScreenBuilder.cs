@@ -314,20 +314,20 @@ public static class CatchScreenBuilder
         sizeLabel.VerticalAlignment = VerticalAlignment.Middle;
 
         var gauge = Sliced(row.RectTransform, CatchShowArt.Gauge, "Gauge");
-        gauge.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(126, 8), new Vector2(420, 56), new Vector2(0f, 0.5f));
+        gauge.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(126, 8), new Vector2(392, 56), new Vector2(0f, 0.5f));
         manager._sizeBarTransform = gauge.RectTransform;
         var marker = Picture(gauge.RectTransform, CatchShowArt.GaugeMarker, "Marker");
         marker.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(SIZE_CURSOR_MARGINS, -14), new Vector2(44, 52), new Vector2(0.5f, 1f));
         manager._cursorTransform = marker.RectTransform;
 
-        var sizeText = GameUI.Label(row.RectTransform, "0.0", 46f, TextAlignment.Right, "Size Text");
-        sizeText.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(556, 4), new Vector2(124, 64), new Vector2(0f, 0.5f));
+        var sizeText = GameUI.Label(row.RectTransform, "0.0", 46f, TextAlignment.Left, "Size Text");
+        sizeText.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(534, 4), new Vector2(96, 64), new Vector2(0f, 0.5f));
         sizeText.VerticalAlignment = VerticalAlignment.Middle;
         sizeText.Text = "0.0";
         sizeText.Color = GameColors.Ink;
         manager._sizeText = sizeText;
         var unit = GameUI.Label(row.RectTransform, TranslatorUtils.Translate("cm"), 30f, TextAlignment.Left, "Unit");
-        unit.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(688, 10), new Vector2(60, 50), new Vector2(0f, 0.5f));
+        unit.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(592, 10), new Vector2(56, 50), new Vector2(0f, 0.5f));
         unit.VerticalAlignment = VerticalAlignment.Middle;
 
         var end = GameUI.WoodButton(c, TranslatorUtils.Translate("Great!"), manager.OnShowEndButtonClicked, "End Button");
