@@ -42,6 +42,12 @@ public sealed class Runner
         {
             return RunGame();
         }
+        catch (InvalidDataException e)
+        {
+            // Bad authored data: the message names the file, the record and the field; a stack trace adds nothing.
+            Log.Error(e.Message);
+            return EXIT_FAILED;
+        }
         catch (Exception e)
         {
             Log.Error($"The game stopped on an unexpected error: {e}");
