@@ -32,7 +32,10 @@ internal sealed class TestScenes
         return this;
     }
 
-    private void Build(Scene scene)
+    /// <summary>The persistent managers on one object, with a transition screen whose animator has no clips.</summary>
+    public static SceneObject CreateManagers() => CreateManagers(out _);
+
+    public static SceneObject CreateManagers(out SceneTransitionManager transition)
     {
         var managers = new SceneObject(MANAGERS);
         managers.AddComponent<SaveManager>();
@@ -42,8 +45,14 @@ internal sealed class TestScenes
         managers.AddComponent<TimeManager>();
         managers.AddComponent<SoundsManager>();
         managers.AddComponent<MusicManager>();
-        var transition = managers.AddComponent<SceneTransitionManager>();
+        transition = managers.AddComponent<SceneTransitionManager>();
         transition._transitionAnimator = new SceneObject("Transition screen", managers.Transform).AddComponent<Animator>();
+        return managers;
+    }
+
+    private void Build(Scene scene)
+    {
+        var managers = CreateManagers(out var transition);
         TransitionAnimator ??= transition._transitionAnimator;
         transition._dayText = SceneObject.CreateUI("Day text", managers.Transform).AddComponent<Label>();
         DayText ??= transition._dayText;

@@ -41,16 +41,7 @@ public abstract class MapTestBase : GameTestBase
         new TestScenes().Register(SceneTransitionManager.SCENE_CAPTURE);
         SceneManager.Register(SceneTransitionManager.SCENE_MAP, _ =>
         {
-            var managers = new SceneObject(TestScenes.MANAGERS);
-            managers.AddComponent<SaveManager>();
-            managers.AddComponent<SettingsData>();
-            managers.AddComponent<PlayerData>();
-            managers.AddComponent<GlobalData>();
-            managers.AddComponent<TimeManager>();
-            managers.AddComponent<SoundsManager>();
-            managers.AddComponent<MusicManager>();
-            var transition = managers.AddComponent<SceneTransitionManager>();
-            transition._transitionAnimator = new SceneObject("Transition screen", managers.Transform).AddComponent<Animator>();
+            var managers = TestScenes.CreateManagers();
             managers.AddComponent<BugsManager>()._bugsData = species;
             managers.AddComponent<CollectionManager>();
             UIFactory.EventSystem();
