@@ -1,12 +1,14 @@
 using Thimblecup.Art.Bugs;
-using Thimblecup.Art.Map;
 using Thimblecup.Bugs.Content;
+using Thimblecup.Bugs.UI.Bugpedia;
+using Thimblecup.Capture.Catch;
+using Thimblecup.Capture.Session;
 using Thimblecup.Dev;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Hosting;
 using Thimblecup.Persistence;
 using Thimblecup.Scenes;
-using Thimblecup.Scenes.Dev;
+using Thimblecup.World.Map;
 
 namespace Thimblecup;
 

@@ -2,6 +2,7 @@ using Thimblecup.Audio;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.UI;
+using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 

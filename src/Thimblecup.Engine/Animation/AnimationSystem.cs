@@ -12,17 +12,17 @@ public static class AnimationSystem
 {
     private static readonly List<Animator?> _animators = new();
     private static readonly Action _step = Step;
-    private static World? _world;
+    private static SceneWorld? _world;
     private static int _holes;
     private static bool _stepping;
 
     /// <summary>Enabled animators.</summary>
     public static int Count => _animators.Count - _holes;
 
-    /// <summary>Hooks the system into <see cref="World.Current"/> unless it already is.</summary>
+    /// <summary>Hooks the system into <see cref="SceneWorld.Current"/> unless it already is.</summary>
     internal static void EnsureRegistered()
     {
-        var world = World.Current;
+        var world = SceneWorld.Current;
         if (ReferenceEquals(world, _world))
         {
             return;

@@ -58,7 +58,7 @@ public abstract class Component
             _enabled = value;
             if (SceneObject != null)
             {
-                World.Current.RefreshLive(this);
+                SceneWorld.Current.RefreshLive(this);
             }
         }
     }
@@ -101,7 +101,7 @@ public abstract class Component
         where T : Component, new() => SceneObject.AddComponent<T>();
 
     /// <summary>Runs <paramref name="routine"/> up to its first yield now, then once per frame.</summary>
-    public Routine StartRoutine(IEnumerator routine) => World.Current.Routines.Start(this, routine);
+    public Routine StartRoutine(IEnumerator routine) => SceneWorld.Current.Routines.Start(this, routine);
 
     public void StopRoutine(Routine? routine)
     {

@@ -20,7 +20,7 @@ public sealed class SceneObject
     {
         Name = name;
         Transform = rect ? new RectTransform(this) : new Transform(this);
-        World.Current.Register(this, parent);
+        SceneWorld.Current.Register(this, parent);
     }
 
     /// <summary>Creates an object with a <see cref="RectTransform"/>, for user-interface elements.</summary>
@@ -58,15 +58,15 @@ public sealed class SceneObject
         }
 
         _activeSelf = value;
-        World.Current.RefreshActive(this);
+        SceneWorld.Current.RefreshActive(this);
     }
 
     public T AddComponent<T>()
-        where T : Component, new() => (T)World.Current.AddComponent(this, new T());
+        where T : Component, new() => (T)SceneWorld.Current.AddComponent(this, new T());
 
     /// <summary>Attaches an already-made component (for components that need constructor arguments).</summary>
     public T AddComponent<T>(T component)
-        where T : Component => (T)World.Current.AddComponent(this, component);
+        where T : Component => (T)SceneWorld.Current.AddComponent(this, component);
 
     public T? GetComponent<T>()
         where T : class
@@ -165,14 +165,14 @@ public sealed class SceneObject
     }
 
     /// <summary>Finds an active object by name in every loaded scene (surviving objects included).</summary>
-    public static SceneObject? Find(string name) => World.Current.Find(name);
+    public static SceneObject? Find(string name) => SceneWorld.Current.Find(name);
 
     /// <summary>Destroys the object and its children at the end of the frame.</summary>
     public static void Destroy(SceneObject? obj)
     {
         if (obj != null)
         {
-            World.Current.Destroy(obj);
+            SceneWorld.Current.Destroy(obj);
         }
     }
 
@@ -181,15 +181,15 @@ public sealed class SceneObject
     {
         if (component != null)
         {
-            World.Current.Destroy(component);
+            SceneWorld.Current.Destroy(component);
         }
     }
 
     /// <summary>Keeps a root object (and its children) alive when another scene is loaded.</summary>
-    public static void DontDestroyOnLoad(SceneObject obj) => World.Current.MarkSurviving(obj);
+    public static void DontDestroyOnLoad(SceneObject obj) => SceneWorld.Current.MarkSurviving(obj);
 
     /// <summary>Builds a copy of <paramref name="template"/> under <paramref name="parent"/>.</summary>
-    public static SceneObject Instantiate(Template template, Transform? parent = null) => World.Current.Instantiate(template, parent);
+    public static SceneObject Instantiate(Template template, Transform? parent = null) => SceneWorld.Current.Instantiate(template, parent);
 
     public override string ToString() => $"SceneObject '{Name}'";
 }

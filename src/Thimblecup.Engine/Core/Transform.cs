@@ -5,7 +5,7 @@ namespace Thimblecup.Engine.Core;
 
 /// <summary>
 /// Places an object in 2D relative to its parent: position, rotation in degrees (clockwise on
-/// screen, since y points down), and scale. World and screen space share the 1920x1080 reference
+/// screen, since y points down), and scale. SceneWorld and screen space share the 1920x1080 reference
 /// units; y grows downwards.
 /// </summary>
 public class Transform
@@ -95,7 +95,7 @@ public class Transform
             Position = world;
         }
 
-        World.Current.OnReparented(SceneObject);
+        SceneWorld.Current.OnReparented(SceneObject);
     }
 
     public void SetSiblingIndex(int index)

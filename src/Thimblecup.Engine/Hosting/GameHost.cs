@@ -53,7 +53,7 @@ public sealed class GameHost : IDisposable
         Time.Advance(dt);
         _letterbox = Letterbox.For(Platform.Screen.Width, Platform.Screen.Height);
         Input.BeginFrame(InputSource, _letterbox);
-        World.Current.RunFrame(_draw);
+        SceneWorld.Current.RunFrame(_draw);
         foreach (var step in _afterFrame)
         {
             step(dt);

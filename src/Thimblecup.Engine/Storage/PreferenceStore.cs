@@ -1,6 +1,6 @@
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text;
 using Thimblecup.Engine.Logging;
 
 namespace Thimblecup.Engine.Storage;

@@ -1,3 +1,6 @@
+using Thimblecup.Art.UI;
+using Thimblecup.Scenes;
+
 namespace Thimblecup.Capture;
 
 /// <summary>The catch mini-game layout of a species: the approach steps in order; a catch starts at entry 0.</summary>

@@ -1,3 +1,6 @@
+using Thimblecup.Art.UI;
+using Thimblecup.Scenes;
+
 namespace Thimblecup.Capture;
 
 /// <summary>

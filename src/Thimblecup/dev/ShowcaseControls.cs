@@ -1,6 +1,6 @@
 using System.Numerics;
-using Thimblecup.Engine.Audio;
 using Thimblecup.Engine.Audio.Synthesis;
+using Thimblecup.Engine.Audio;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Particles;

@@ -2,6 +2,7 @@ using Thimblecup.Art.Places;
 using Thimblecup.Capture.Catch;
 using Thimblecup.Capture.Session;
 using Thimblecup.Engine.Core;
+using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.World.Map.Content;
 

@@ -3,6 +3,7 @@ using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Text;
 using Thimblecup.Engine.UI;
+using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 
 namespace Thimblecup.Scenes;

@@ -1,7 +1,8 @@
 using Thimblecup.Audio;
 using Thimblecup.Engine.UI;
-using Thimblecup.Frame;
 using Thimblecup.Frame.Inputs;
+using Thimblecup.Frame.Transition;
+using Thimblecup.Frame;
 using Thimblecup.Persistence;
 
 namespace Thimblecup.Scenes;

@@ -1,4 +1,5 @@
 using Thimblecup.Engine.Core;
+using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 
 namespace Thimblecup.Scenes;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
+using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.World.Map;
 

@@ -1,4 +1,5 @@
 using Thimblecup.Audio;
+using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 

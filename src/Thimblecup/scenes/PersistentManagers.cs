@@ -1,9 +1,10 @@
 using Thimblecup.Audio;
-using Thimblecup.Bugs;
 using Thimblecup.Bugs.Content;
+using Thimblecup.Bugs;
 using Thimblecup.Capture.Catch;
 using Thimblecup.Dev.Autoplay;
 using Thimblecup.Engine.Core;
+using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.World.Map.Content;

@@ -29,7 +29,7 @@ internal static class PlaceholderScreen
 
         // A bug is climbing up the side of the sheet.
         var visitor = SceneObject.CreateUI("Visitor", panel.RectTransform).AddComponent<Image>();
-        visitor.Sprite = PlaceholderBugArt.Bug(look.BugVariant);
+        visitor.Sprite = CoverBeetleArt.Bug(look.BugVariant);
         visitor.RaycastTarget = false;
         visitor.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(6f, -20f), new Vector2(150f, 150f), new Vector2(0.5f, 0.5f));
         visitor.RectTransform.LocalRotation = 14f;

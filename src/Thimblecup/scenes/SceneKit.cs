@@ -6,8 +6,8 @@ using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Picking;
 using Thimblecup.Engine.Text;
 using Thimblecup.Engine.UI;
-using Thimblecup.Frame;
 using Thimblecup.Frame.Inputs;
+using Thimblecup.Frame;
 
 namespace Thimblecup.Scenes;
 

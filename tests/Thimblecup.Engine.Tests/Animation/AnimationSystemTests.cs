@@ -60,7 +60,7 @@ public class AnimationSystemTests : EngineTestBase
         Host.StepFrames(3);
 
         // A fresh run replaces the world without resetting anything else.
-        World.ResetCurrent();
+        SceneWorld.ResetCurrent();
         Animator? animator = null;
         SceneManager.Register("Second", _ =>
         {

@@ -1,6 +1,6 @@
-using Thimblecup.Engine.Audio;
 using Thimblecup.Engine.Audio.Sequencing;
 using Thimblecup.Engine.Audio.Synthesis;
+using Thimblecup.Engine.Audio;
 
 namespace Thimblecup.Engine.Tests.Audio;
 

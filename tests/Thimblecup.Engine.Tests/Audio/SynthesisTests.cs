@@ -1,5 +1,5 @@
-using Thimblecup.Engine.Audio;
 using Thimblecup.Engine.Audio.Synthesis;
+using Thimblecup.Engine.Audio;
 
 namespace Thimblecup.Engine.Tests.Audio;
 

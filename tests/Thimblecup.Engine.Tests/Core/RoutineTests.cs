@@ -142,8 +142,8 @@ public class RoutineTests : EngineTestBase
         SceneObject.Destroy(h.SceneObject);
         Assert.False(r.IsRunning);
 
-        var free = World.Current.Routines.StartUnhosted(Forever());
-        World.Current.Routines.StopAll();
+        var free = SceneWorld.Current.Routines.StartUnhosted(Forever());
+        SceneWorld.Current.Routines.StopAll();
         Assert.False(free.IsRunning);
     }
 

@@ -33,7 +33,7 @@ public class HeadlessClicksTests : EngineTestBase
         LoadScene("s", _ => { });
         var downs = 0;
         var ups = 0;
-        World.Current.AddAfterUpdateSystem(() =>
+        SceneWorld.Current.AddAfterUpdateSystem(() =>
         {
             downs += Input.GetKeyDown(Key.Space) ? 1 : 0;
             ups += Input.GetKeyUp(Key.Space) ? 1 : 0;

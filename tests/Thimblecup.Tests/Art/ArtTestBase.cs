@@ -1,6 +1,6 @@
 using System.Numerics;
-using Thimblecup.Bugs;
 using Thimblecup.Bugs.Content;
+using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.UI;

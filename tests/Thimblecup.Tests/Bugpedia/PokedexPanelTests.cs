@@ -1,5 +1,5 @@
-using Thimblecup.Bugs;
 using Thimblecup.Bugs.UI.Bugpedia;
+using Thimblecup.Bugs;
 using Thimblecup.Persistence;
 using Thimblecup.Tests.Map;
 using Thimblecup.World.Map;

@@ -1,5 +1,5 @@
-using Thimblecup.Bugs;
 using Thimblecup.Bugs.Content;
+using Thimblecup.Bugs;
 using Thimblecup.Engine.Content;
 using Thimblecup.Fight;
 using Thimblecup.Frame;

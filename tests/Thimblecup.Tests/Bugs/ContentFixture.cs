@@ -1,6 +1,6 @@
-using Thimblecup.Bugs;
 using Thimblecup.Bugs.Content;
 using Thimblecup.Bugs.Figure;
+using Thimblecup.Bugs;
 using Thimblecup.Capture;
 using Thimblecup.Engine.Storage;
 

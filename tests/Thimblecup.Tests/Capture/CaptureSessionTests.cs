@@ -3,6 +3,7 @@ using Thimblecup.Capture.Reveal;
 using Thimblecup.Capture.Session;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Logging;
+using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.World.Gacha;

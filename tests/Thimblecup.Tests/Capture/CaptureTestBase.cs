@@ -1,9 +1,9 @@
 using System.Numerics;
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
-using Thimblecup.Capture;
 using Thimblecup.Capture.Reveal;
 using Thimblecup.Capture.Session;
+using Thimblecup.Capture;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
@@ -13,8 +13,9 @@ using Thimblecup.Engine.Picking;
 using Thimblecup.Engine.Storage;
 using Thimblecup.Engine.UI;
 using Thimblecup.Fight;
-using Thimblecup.Frame;
 using Thimblecup.Frame.Inputs;
+using Thimblecup.Frame.Transition;
+using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.World.Map;
 

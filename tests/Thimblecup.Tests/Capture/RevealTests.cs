@@ -1,7 +1,8 @@
-using Thimblecup.Bugs;
 using Thimblecup.Bugs.UI.Panel;
+using Thimblecup.Bugs;
 using Thimblecup.Capture.Reveal;
 using Thimblecup.Capture.Session;
+using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 

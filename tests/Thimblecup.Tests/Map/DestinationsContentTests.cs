@@ -1,11 +1,11 @@
-using Thimblecup.Bugs;
 using Thimblecup.Bugs.Content;
+using Thimblecup.Bugs;
 using Thimblecup.Engine.Content;
 using Thimblecup.Engine.Core;
 using Thimblecup.Fight;
 using Thimblecup.Frame;
-using Thimblecup.World.Map;
 using Thimblecup.World.Map.Content;
+using Thimblecup.World.Map;
 using static Thimblecup.Tests.Map.MapSpecies;
 
 namespace Thimblecup.Tests.Map;

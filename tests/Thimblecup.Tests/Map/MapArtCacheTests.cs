@@ -1,4 +1,4 @@
-using Thimblecup.Art.Map;
+using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.World.Map;
 
 namespace Thimblecup.Tests.Map;

@@ -1,6 +1,7 @@
-using Thimblecup.Art.Map;
+using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Logging;
+using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.World.Map;

@@ -1,18 +1,18 @@
 using System.Numerics;
-using Thimblecup.Art.Map;
 using Thimblecup.Audio;
-using Thimblecup.Bugs;
 using Thimblecup.Bugs.UI.Bugpedia;
+using Thimblecup.Bugs;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.UI;
-using Thimblecup.Frame;
 using Thimblecup.Frame.Inputs;
+using Thimblecup.Frame.Transition;
+using Thimblecup.Frame;
 using Thimblecup.Persistence;
-using Thimblecup.World.Map;
 using Thimblecup.World.Map.Content;
+using Thimblecup.World.Map;
 
 namespace Thimblecup.Tests.Map;
 

@@ -2,9 +2,10 @@ using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.Storage;
 using Thimblecup.Engine.Timing;
+using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
-using static Thimblecup.Frame.SceneTransitionManager;
+using static Thimblecup.Frame.Transition.SceneTransitionManager;
 
 namespace Thimblecup.Tests.Frame;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Thimblecup.Art.Map;
+using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.Bugs;
 using Thimblecup.Capture.Session;
 using Thimblecup.Engine.Animation;
@@ -8,10 +8,11 @@ using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.Storage;
 using Thimblecup.Engine.Timing;
 using Thimblecup.Engine.UI;
+using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.World.Map;
-using static Thimblecup.Frame.SceneTransitionManager;
+using static Thimblecup.Frame.Transition.SceneTransitionManager;
 
 namespace Thimblecup.Tests.Scenes;
 

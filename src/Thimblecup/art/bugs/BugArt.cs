@@ -20,7 +20,7 @@ public static class BugArt
     private static readonly List<BugPictureSlot> _waiting = new();
     private static ConcurrentQueue<BugPictureSlot> _queue = new();
     private static ConcurrentQueue<(BugFigureRecipe Recipe, BugFigureParts Parts)> _readyParts = new();
-    private static Engine.Core.World? _pumpedWorld;
+    private static Engine.Core.SceneWorld? _pumpedWorld;
     private static Task[] _workers = [];
     private static CancellationTokenSource _stop = new();
 
@@ -169,7 +169,7 @@ public static class BugArt
 
     private static void StartPump()
     {
-        var world = Engine.Core.World.Current;
+        var world = Engine.Core.SceneWorld.Current;
         if (ReferenceEquals(_pumpedWorld, world))
         {
             return;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Thimblecup.Bugs;
 using Thimblecup.Bugs.Figure;
+using Thimblecup.Bugs;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Mathematics;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Thimblecup.Bugs;
 using Thimblecup.Bugs.Figure;
+using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
-using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Drawing.Painting;
+using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Mathematics;
 
 namespace Thimblecup.Art.Bugs;

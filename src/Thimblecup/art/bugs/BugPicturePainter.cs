@@ -1,8 +1,8 @@
 using System.Numerics;
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
-using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Drawing.Painting;
+using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Mathematics;
 
 namespace Thimblecup.Art.Bugs;

@@ -28,7 +28,7 @@ public sealed class BugView : Component, IBugFigure
     public const string LAYER_FIGHT_2 = "FightBugs2";
     public const string LAYER_FIGHT_3 = "FightBugs3";
 
-    /// <summary>World units per figure unit: the fight's sprites show about one texture pixel per screen pixel.</summary>
+    /// <summary>SceneWorld units per figure unit: the fight's sprites show about one texture pixel per screen pixel.</summary>
     public const float WORLD_SCALE = 1.4f;
 
     private const int SORTING_BASE = 10;

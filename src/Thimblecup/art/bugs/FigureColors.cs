@@ -1,5 +1,5 @@
-using Thimblecup.Bugs;
 using Thimblecup.Bugs.Figure;
+using Thimblecup.Bugs;
 using Thimblecup.Engine.Mathematics;
 
 namespace Thimblecup.Art.Bugs;

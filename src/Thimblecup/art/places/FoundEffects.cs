@@ -1,8 +1,8 @@
 using System.Numerics;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
-using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Drawing.Painting;
+using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Particles;
 using Thimblecup.Frame.Inputs;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Drawing.Painting;
+using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Mathematics;
 using static Thimblecup.Art.Places.PlaceBrushes;
 

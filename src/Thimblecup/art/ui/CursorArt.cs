@@ -1,7 +1,7 @@
 using System.Numerics;
 using Thimblecup.Engine.Core;
-using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Drawing.Painting;
+using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Mathematics;
 
 namespace Thimblecup.Art.UI;

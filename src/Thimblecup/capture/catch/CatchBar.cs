@@ -1,9 +1,11 @@
 using System.Numerics;
+using Thimblecup.Art.UI;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Timing;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.Capture.Catch;
 

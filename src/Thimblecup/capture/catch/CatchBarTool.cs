@@ -1,8 +1,10 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.UI;
 using Thimblecup.Persistence;
+using Thimblecup.Scenes;
 using Thimblecup.World.Map;
 
 namespace Thimblecup.Capture.Catch;

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Timing;
 using Thimblecup.Engine.UI;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
+using Thimblecup.Scenes;
 using Thimblecup.World.Map;
 
 namespace Thimblecup.Capture.Catch;

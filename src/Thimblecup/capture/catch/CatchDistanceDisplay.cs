@@ -1,10 +1,12 @@
 using System.Numerics;
 using Thimblecup.Art.Bugs;
-using Thimblecup.Art.Capture.Catch;
+using Thimblecup.Art.Motion;
+using Thimblecup.Art.UI;
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.UI;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.Capture.Catch;
 
@@ -31,7 +33,7 @@ public sealed class CatchDistanceDisplay : Component
         var species = bug.DataObject;
         if (_goal != null)
         {
-            _goal.Sprite = BugArt.IsAttached(species) ? BugArt.GetSilhouette(species) : PlaceholderBugArt.For(species, false);
+            _goal.Sprite = BugArt.IsAttached(species) ? BugArt.GetSilhouette(species) : FallbackSpeciesArt.For(species, false);
         }
 
         for (var i = 0; i < _kidPositions.Length; i++)

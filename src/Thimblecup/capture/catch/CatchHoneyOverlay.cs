@@ -1,6 +1,8 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Timing;
 using Thimblecup.Engine.UI;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.Capture.Catch;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Thimblecup.Art.Capture.Catch;
+using Thimblecup.Art.Bugs;
+using Thimblecup.Art.Motion;
+using Thimblecup.Art.UI;
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Animation;
@@ -13,6 +15,7 @@ using Thimblecup.Engine.Timing;
 using Thimblecup.Engine.UI;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.Capture.Catch;
 

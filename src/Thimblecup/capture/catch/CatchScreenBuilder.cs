@@ -1,5 +1,6 @@
 using System.Numerics;
-using Thimblecup.Art.Capture.Catch;
+using Thimblecup.Art.Bugs;
+using Thimblecup.Art.Motion;
 using Thimblecup.Art.UI;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Audio;
@@ -9,6 +10,7 @@ using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Text;
 using Thimblecup.Engine.UI;
 using Thimblecup.Frame;
+using Thimblecup.Scenes;
 using Thimblecup.Translation;
 
 namespace Thimblecup.Capture.Catch;
@@ -280,7 +282,7 @@ public static class CatchScreenBuilder
         var sun = Picture(c, CatchShowArt.Sunburst, "Sunburst");
         sun.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(620, 620));
         sun.Color = Color.White.WithAlpha(0.9f);
-        sun.SceneObject.AddComponent<Spin>().Speed = 10f;
+        sun.SceneObject.AddComponent<SteadySpin>().Speed = 10f;
 
         var picture = SceneObject.CreateUI("Picture", c);
         picture.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(420, 320));

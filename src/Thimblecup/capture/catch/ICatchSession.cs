@@ -1,4 +1,6 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Bugs;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.Capture.Catch;
 

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Thimblecup.Art.UI;
 using Thimblecup.Audio;
-using Thimblecup.Bugs;
 using Thimblecup.Bugs.UI.Panel;
+using Thimblecup.Bugs;
 using Thimblecup.Capture.Session;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
@@ -10,6 +11,7 @@ using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.UI;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.Capture.Reveal;
 

@@ -1,12 +1,16 @@
 using System.Numerics;
-using Thimblecup.Art.Capture.Catch;
+using Thimblecup.Art.Bugs;
+using Thimblecup.Art.Motion;
 using Thimblecup.Art.Places;
+using Thimblecup.Art.UI;
 using Thimblecup.Bugs;
+using Thimblecup.Capture.Catch;
 using Thimblecup.Engine.Core;
-using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Drawing.Painting;
+using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Particles;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.Capture.Reveal;
 

@@ -7,6 +7,7 @@ using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Text;
 using Thimblecup.Engine.UI;
+using Thimblecup.Scenes;
 using Thimblecup.Translation;
 
 namespace Thimblecup.Capture.Reveal;

@@ -1,5 +1,7 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Bugs;
 using Thimblecup.Capture.Catch;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.Capture.Session;
 

@@ -1,4 +1,6 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.Capture.Session;
 

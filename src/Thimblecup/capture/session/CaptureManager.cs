@@ -1,4 +1,5 @@
 using System.Globalization;
+using Thimblecup.Art.UI;
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
 using Thimblecup.Capture.Catch;
@@ -6,8 +7,10 @@ using Thimblecup.Capture.Reveal;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.UI;
+using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
+using Thimblecup.Scenes;
 using Thimblecup.World.Gacha;
 using Thimblecup.World.Map;
 

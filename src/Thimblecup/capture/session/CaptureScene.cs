@@ -1,5 +1,7 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.Capture.Session;
 

@@ -8,9 +8,10 @@ using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Text;
 using Thimblecup.Engine.UI;
+using Thimblecup.Scenes;
 using Thimblecup.Translation;
-using Thimblecup.World.Map;
 using Thimblecup.World.Map.Content;
+using Thimblecup.World.Map;
 
 namespace Thimblecup.Capture.Session;
 

@@ -1,12 +1,14 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.Particles;
-using Thimblecup.Frame;
 using Thimblecup.Frame.Inputs;
+using Thimblecup.Frame;
 using Thimblecup.Persistence;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.Capture.Session;
 

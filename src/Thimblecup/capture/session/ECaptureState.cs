@@ -1,3 +1,6 @@
+using Thimblecup.Art.UI;
+using Thimblecup.Scenes;
+
 namespace Thimblecup.Capture.Session;
 
 /// <summary>Where a capture session is: spots clickable, a spot being searched, a catch, the reveal, or on the way out.</summary>

@@ -9,6 +9,7 @@ using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.Picking;
 using Thimblecup.Engine.Timing;
 using Thimblecup.Engine.UI;
+using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.World.Map;
 

@@ -1,4 +1,6 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Frame;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.World.Map;
 

@@ -1,6 +1,8 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
 using Thimblecup.Persistence;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.World.Map;
 

@@ -1,3 +1,6 @@
+using Thimblecup.Art.UI;
+using Thimblecup.Scenes;
+
 namespace Thimblecup.World.Map;
 
 /// <summary>Which destination a record is; the achievements read it.</summary>

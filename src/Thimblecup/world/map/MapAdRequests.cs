@@ -1,4 +1,6 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Engine.Logging;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.World.Map;
 

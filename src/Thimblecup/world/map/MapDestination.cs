@@ -1,11 +1,14 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Audio;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.UI;
-using Thimblecup.Frame;
 using Thimblecup.Frame.Inputs;
+using Thimblecup.Frame.Transition;
+using Thimblecup.Frame;
 using Thimblecup.Persistence;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.World.Map;
 

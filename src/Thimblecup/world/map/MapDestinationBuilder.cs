@@ -1,14 +1,14 @@
 using System.Numerics;
-using Thimblecup.Art.Map;
 using Thimblecup.Art.UI;
-using Thimblecup.Bugs;
 using Thimblecup.Bugs.UI.Bugpedia;
+using Thimblecup.Bugs;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Text;
 using Thimblecup.Engine.UI;
 using Thimblecup.Frame.Inputs;
+using Thimblecup.Scenes;
 using Thimblecup.Translation;
 
 namespace Thimblecup.World.Map;
@@ -152,7 +152,7 @@ internal static class MapDestinationBuilder
         {
             case EDestinationName.Farm:
                 var sails = MapWidgets.Picture(place, "Sails", MapArtCache.WindmillSails, MapPlaceArt.WindmillHub - new Vector2(56), new Vector2(112), MapWidgets.Center);
-                sails.SceneObject.AddComponent<SpinMotion>();
+                sails.SceneObject.AddComponent<GustySpin>();
                 break;
             case EDestinationName.Lake:
                 Vector2[] rings = [new(150, 176), new(196, 190), new(120, 190)];

@@ -1,10 +1,11 @@
 using System.Globalization;
-using Thimblecup.Art.Map;
-using Thimblecup.Bugs;
+using Thimblecup.Art.UI;
 using Thimblecup.Bugs.UI.Bugpedia;
+using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.UI;
 using Thimblecup.Persistence;
+using Thimblecup.Scenes;
 using Thimblecup.Translation;
 
 namespace Thimblecup.World.Map;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Thimblecup.Art.Map;
+using Thimblecup.Art.UI;
+using Thimblecup.Bugs.UI.Bugpedia;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.World.Map;
 

@@ -1,7 +1,10 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Audio;
-using Thimblecup.Bugs;
 using Thimblecup.Bugs.UI.Bugpedia;
+using Thimblecup.Bugs;
+using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.World.Map;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Thimblecup.Art.Map;
 using Thimblecup.Art.UI;
 using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.UI;
+using Thimblecup.Scenes;
 using Thimblecup.Translation;
 using Thimblecup.World.Map.Content;
 

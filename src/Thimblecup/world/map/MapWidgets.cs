@@ -5,6 +5,7 @@ using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Text;
 using Thimblecup.Engine.UI;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.World.Map;
 

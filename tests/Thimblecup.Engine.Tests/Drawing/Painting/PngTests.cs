@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text;
 using StbImageSharp;
-using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Drawing.Painting;
+using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Mathematics;
 
 namespace Thimblecup.Engine.Tests.Drawing.Painting;

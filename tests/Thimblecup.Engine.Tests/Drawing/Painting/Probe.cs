@@ -1,5 +1,5 @@
-using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Drawing.Painting;
+using Thimblecup.Engine.Drawing;
 
 namespace Thimblecup.Engine.Tests.Drawing.Painting;
 

@@ -1,6 +1,6 @@
 using Thimblecup.Audio;
-using Thimblecup.Bugs;
 using Thimblecup.Bugs.UI.Panel;
+using Thimblecup.Bugs;
 using Thimblecup.Capture;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;

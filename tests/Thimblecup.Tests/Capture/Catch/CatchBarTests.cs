@@ -1,5 +1,5 @@
-using Thimblecup.Capture;
 using Thimblecup.Capture.Catch;
+using Thimblecup.Capture;
 using Thimblecup.Persistence;
 
 namespace Thimblecup.Tests.Capture.Catch;

@@ -1,6 +1,6 @@
 using Thimblecup.Bugs;
-using Thimblecup.Capture;
 using Thimblecup.Capture.Catch;
+using Thimblecup.Capture;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Fight;

@@ -20,7 +20,7 @@ public sealed class ClickableTests : GameTestBase
         var camera = new SceneObject("Camera");
         camera.Transform.LocalPosition = RectTransform.REFERENCE_SIZE / 2f;
         camera.AddComponent<Camera>();
-        new SceneObject("World Raycaster").AddComponent<WorldRaycaster>();
+        new SceneObject("SceneWorld Raycaster").AddComponent<WorldRaycaster>();
         UIFactory.EventSystem();
         _root = UIFactory.Canvas().SceneObject.RectTransform;
     }

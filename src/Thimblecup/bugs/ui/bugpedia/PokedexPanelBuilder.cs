@@ -1,5 +1,4 @@
 using System.Numerics;
-using Thimblecup.Art.Map;
 using Thimblecup.Art.UI;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;

@@ -6,8 +6,8 @@ using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.UI;
 using Thimblecup.Fight;
-using Thimblecup.Frame;
 using Thimblecup.Frame.Inputs;
+using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.Translation;
 

@@ -1,3 +1,6 @@
+using Thimblecup.Art.UI;
+using Thimblecup.Scenes;
+
 namespace Thimblecup.World.Map.Content;
 
 /// <summary>One destination file as authored. Its species come from the bug roster under the same destination name.</summary>

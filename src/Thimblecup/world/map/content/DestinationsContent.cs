@@ -1,8 +1,10 @@
-using Thimblecup.Bugs;
+using Thimblecup.Art.UI;
 using Thimblecup.Bugs.Content;
+using Thimblecup.Bugs;
 using Thimblecup.Engine.Content;
 using Thimblecup.Engine.Core;
 using Thimblecup.Frame;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.World.Map.Content;
 

@@ -1,8 +1,10 @@
-using Thimblecup.Bugs;
+using Thimblecup.Art.UI;
 using Thimblecup.Bugs.Content;
 using Thimblecup.Bugs.UI.Bugpedia;
+using Thimblecup.Bugs;
 using Thimblecup.Engine.Content;
 using Thimblecup.Engine.Storage;
+using Thimblecup.Scenes;
 
 namespace Thimblecup.World.Map.Content;
 

@@ -1,3 +1,6 @@
+using Thimblecup.Art.UI;
+using Thimblecup.Scenes;
+
 namespace Thimblecup.World.Map.Content;
 
 /// <summary>One row of rarity thresholds as authored.</summary>

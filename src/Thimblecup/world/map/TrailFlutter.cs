@@ -1,0 +1,52 @@
+using System.Numerics;
+using Thimblecup.Art.UI;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Timing;
+using Thimblecup.Scenes;
+
+namespace Thimblecup.World.Map;
+
+/// <summary>A butterfly flitting along the map's trail and back, flapping as it goes.</summary>
+public sealed class TrailFlutter : Component
+{
+    internal Vector2[] _points = [];
+    internal Vector2 _origin;
+    internal float _speed = 40f;
+    private float _distance;
+    private float _time;
+    private float[] _lengths = [];
+
+    protected override void Start()
+    {
+        _lengths = new float[_points.Length];
+        for (var i = 1; i < _points.Length; i++)
+        {
+            _lengths[i] = _lengths[i - 1] + Vector2.Distance(_points[i - 1], _points[i]);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_points.Length < 2 || Transform is not RectTransform rect)
+        {
+            return;
+        }
+
+        var dt = Time.UnscaledDeltaTime;
+        _time += dt;
+        var total = _lengths[^1];
+        _distance = (_distance + _speed * dt) % (total * 2f);
+        var forward = _distance <= total;
+        var d = forward ? _distance : total * 2f - _distance;
+        var i = Math.Max(1, Array.FindIndex(_lengths, l => l >= d));
+        var t = (d - _lengths[i - 1]) / MathF.Max(1e-3f, _lengths[i] - _lengths[i - 1]);
+        var pos = Vector2.Lerp(_points[i - 1], _points[i], t);
+        var bob = MathF.Sin(_time * 3.1f) * 10f;
+        rect.AnchoredPosition = _origin + pos + new Vector2(0, bob - 26f);
+        var flap = 0.35f + 0.65f * MathF.Abs(MathF.Cos(_time * 11f));
+        var dir = _points[i] - _points[i - 1];
+        var facing = forward ? dir : -dir;
+        rect.LocalScale = new Vector2(flap, 1f);
+        rect.LocalRotation = MathF.Atan2(facing.Y, facing.X) * 180f / MathF.PI * 0.25f;
+    }
+}
