@@ -5,7 +5,7 @@ using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing.Painting;
 using Thimblecup.Engine.Mathematics;
 
-namespace Thimblecup.Tests.Art;
+namespace Thimblecup.Tests.Art.Bugs;
 
 /// <summary>Writes contact sheets of every species for a person to look at: /tmp/bug-sheet-N.png (normal left, shiny right) and /tmp/bug-pictures.png.</summary>
 public class BugFigureSheetTests

@@ -10,7 +10,7 @@ using Thimblecup.Fight;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 
-namespace Thimblecup.Tests.Bugs.Panel;
+namespace Thimblecup.Tests.Bugs.UI.Panel;
 
 /// <summary>The bug panel on its own canvas over a one-species registry: cap level 5, level-ups cost 4 candies per level (times the rarity), sale price 10 per level.</summary>
 public sealed class BugPanelTests : GameTestBase

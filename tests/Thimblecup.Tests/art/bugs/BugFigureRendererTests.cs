@@ -4,7 +4,7 @@ using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Mathematics;
 
-namespace Thimblecup.Tests.Art;
+namespace Thimblecup.Tests.Art.Bugs;
 
 public sealed class BugFigureRendererTests : IDisposable
 {

@@ -14,7 +14,7 @@ using Thimblecup.Persistence;
 using Thimblecup.World.Map.Content;
 using Thimblecup.World.Map;
 
-namespace Thimblecup.Tests.Map;
+namespace Thimblecup.Tests.World.Map;
 
 /// <summary>
 /// The map scene as the game builds it, over destinations given by each test: the persistent managers,

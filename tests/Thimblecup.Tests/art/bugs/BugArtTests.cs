@@ -2,7 +2,7 @@ using Thimblecup.Art.Bugs;
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
 
-namespace Thimblecup.Tests.Art;
+namespace Thimblecup.Tests.Art.Bugs;
 
 public sealed class BugArtTests : ArtTestBase
 {

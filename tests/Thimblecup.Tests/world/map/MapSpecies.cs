@@ -3,7 +3,7 @@ using Thimblecup.Capture;
 using Thimblecup.Fight;
 using Thimblecup.World.Map;
 
-namespace Thimblecup.Tests.Map;
+namespace Thimblecup.Tests.World.Map;
 
 /// <summary>Species and destinations made inline, so each test shows exactly what a destination offers.</summary>
 internal static class MapSpecies

@@ -4,9 +4,9 @@ using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.World.Gacha;
 using Thimblecup.World.Map;
-using static Thimblecup.Tests.Map.MapSpecies;
+using static Thimblecup.Tests.World.Map.MapSpecies;
 
-namespace Thimblecup.Tests.Gacha;
+namespace Thimblecup.Tests.World.Gacha;
 
 public sealed class GachaManagerTests : GameTestBase
 {

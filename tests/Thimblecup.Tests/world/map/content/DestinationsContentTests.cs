@@ -6,9 +6,9 @@ using Thimblecup.Fight;
 using Thimblecup.Frame;
 using Thimblecup.World.Map.Content;
 using Thimblecup.World.Map;
-using static Thimblecup.Tests.Map.MapSpecies;
+using static Thimblecup.Tests.World.Map.MapSpecies;
 
-namespace Thimblecup.Tests.Map;
+namespace Thimblecup.Tests.World.Map.Content;
 
 public sealed class DestinationsContentTests : GameTestBase
 {

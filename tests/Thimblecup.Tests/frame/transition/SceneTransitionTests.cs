@@ -7,7 +7,7 @@ using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using static Thimblecup.Frame.Transition.SceneTransitionManager;
 
-namespace Thimblecup.Tests.Frame;
+namespace Thimblecup.Tests.Frame.Transition;
 
 public sealed class SceneTransitionTests : GameTestBase
 {

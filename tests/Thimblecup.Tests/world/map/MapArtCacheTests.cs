@@ -1,7 +1,7 @@
 using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.World.Map;
 
-namespace Thimblecup.Tests.Map;
+namespace Thimblecup.Tests.World.Map;
 
 public sealed class MapArtCacheTests : GameTestBase
 {

@@ -5,9 +5,9 @@ using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.World.Map;
-using static Thimblecup.Tests.Map.MapSpecies;
+using static Thimblecup.Tests.World.Map.MapSpecies;
 
-namespace Thimblecup.Tests.Map;
+namespace Thimblecup.Tests.World.Map;
 
 public sealed class MapDestinationTests : MapTestBase
 {

@@ -1,11 +1,12 @@
 using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.Bugs;
 using Thimblecup.Persistence;
-using Thimblecup.Tests.Map;
+using Thimblecup.Tests.World.Map;
+using Thimblecup.Tests.World.Map.Content;
 using Thimblecup.World.Map;
-using static Thimblecup.Tests.Map.MapSpecies;
+using static Thimblecup.Tests.World.Map.MapSpecies;
 
-namespace Thimblecup.Tests.Bugpedia;
+namespace Thimblecup.Tests.Bugs.UI.Bugpedia;
 
 public sealed class PokedexPanelTests : MapTestBase
 {

@@ -2,9 +2,9 @@ using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
 using Thimblecup.Persistence;
 using Thimblecup.World.Map;
-using static Thimblecup.Tests.Map.MapSpecies;
+using static Thimblecup.Tests.World.Map.MapSpecies;
 
-namespace Thimblecup.Tests.Map;
+namespace Thimblecup.Tests.World.Map;
 
 public sealed class DestinationDataObjectTests : GameTestBase
 {

@@ -4,7 +4,7 @@ using Thimblecup.Engine.Content;
 using Thimblecup.Fight;
 using Thimblecup.Frame;
 
-namespace Thimblecup.Tests.Bugs;
+namespace Thimblecup.Tests.Bugs.Content;
 
 public sealed class BugsContentTests : BugsTestBase
 {

@@ -6,7 +6,7 @@ using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 
-namespace Thimblecup.Tests.Capture;
+namespace Thimblecup.Tests.Capture.Reveal;
 
 public sealed class RevealTests : CaptureTestBase
 {

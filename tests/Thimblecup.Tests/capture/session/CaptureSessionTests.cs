@@ -9,7 +9,7 @@ using Thimblecup.Persistence;
 using Thimblecup.World.Gacha;
 using Thimblecup.World.Map;
 
-namespace Thimblecup.Tests.Capture;
+namespace Thimblecup.Tests.Capture.Session;
 
 public sealed class CaptureSessionTests : CaptureTestBase
 {
