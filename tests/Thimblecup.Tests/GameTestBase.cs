@@ -1,7 +1,9 @@
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Hosting;
 using Thimblecup.Engine.Logging;
+using Thimblecup.Audio;
 using Thimblecup.Frame;
+using Thimblecup.Frame.Seams;
 
 namespace Thimblecup.Tests;
 
@@ -14,6 +16,7 @@ public abstract class GameTestBase : IDisposable
     protected GameTestBase()
     {
         StaticState.ResetAll();
+        SeamLog.IsRecording = true;
 
         // Repeatable runs: every test draws the same random numbers.
         GameRandom.Seed(20261223);
@@ -58,10 +61,14 @@ public abstract class GameTestBase : IDisposable
     protected int CountLogged(LogLevel level, string containing) =>
         Logged.Count(l => l.Level == level && l.Message.Contains(containing, StringComparison.Ordinal));
 
+    /// <summary>How many times the screens asked for <paramref name="sound"/>.</summary>
+    protected static int CountSounds(ESoundName sound) => SeamLog.Count(SoundsManager.SEAM_PLAY_SOUND, sound.ToString());
+
     /// <summary>Starts over as a relaunch would: fresh class-level state, same data folder.</summary>
     protected void Restart()
     {
         StaticState.ResetAll();
+        SeamLog.IsRecording = true;
         Application.DataDir = DataDir;
         ParameterHolders = CreateParameterHolders();
     }

@@ -1,17 +1,24 @@
-using Thimblecup.Engine.Logging;
 using Thimblecup.Frame;
+using Thimblecup.Frame.Seams;
 
 namespace Thimblecup.Audio;
 
-/// <summary>Music and ambiance by scene. For now the calls are only logged; playback comes with the audio work.</summary>
+/// <summary>Music and ambiance by scene. Playback comes with the audio work; until then every call reaches a seam.</summary>
 public sealed class MusicManager : SingletonMultiScene<MusicManager>
 {
+    public const string SEAM_SET_SCENE_MUSIC = "Music.SetSceneMusic";
+    public const string SEAM_FADE_OUT = "Music.FadeOut";
+    public const string SEAM_FIGHT_END = "Music.StartFightEndMusic";
+
     /// <summary>Chooses and assigns the music and ambiance of <paramref name="newSceneName"/>.</summary>
-    public static void SetSceneMusic(string newSceneName) => Log.Debug($"Music: scene music for '{newSceneName}'");
+    [Seam(SeamSubsystems.AUDIO, "MusicManager.SetSceneMusic")]
+    public static void SetSceneMusic(string newSceneName) => SeamLog.Pass(SEAM_SET_SCENE_MUSIC, newSceneName);
 
     /// <summary>Fades out each layer that <paramref name="nextSceneName"/> will change.</summary>
-    public static void FadeOut(string nextSceneName) => Log.Debug($"Music: fade out towards '{nextSceneName}'");
+    [Seam(SeamSubsystems.AUDIO, "MusicManager.FadeOut")]
+    public static void FadeOut(string nextSceneName) => SeamLog.Pass(SEAM_FADE_OUT, nextSceneName);
 
     /// <summary>Plays the win or lose jingle at once.</summary>
-    public static void StartFightEndMusic(bool isWin) => Log.Debug($"Music: fight end, win {isWin}");
+    [Seam(SeamSubsystems.AUDIO, "MusicManager.StartFightEndMusic")]
+    public static void StartFightEndMusic(bool isWin) => SeamLog.Pass(SEAM_FIGHT_END, isWin ? "win" : "lose");
 }

@@ -1,4 +1,5 @@
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Logging;
 
 namespace Thimblecup.Frame;
 
@@ -22,6 +23,22 @@ public abstract class Singleton<T> : Component
     public static bool HasInstance => _instance is { IsDestroyed: false };
 
     protected static T? LiveInstance => HasInstance ? _instance : null;
+
+    /// <summary>
+    /// The live instance for <paramref name="operation"/>, a gameplay path that needs the manager. Its absence
+    /// means the scene was assembled without it: that is logged as an error (the scene contract tests fail on
+    /// it) and the caller gets null to step over the call.
+    /// </summary>
+    protected static T? RequireLive(string operation)
+    {
+        var live = LiveInstance;
+        if (live == null)
+        {
+            Log.Error($"{typeof(T).Name}.{operation}: the scene has no {typeof(T).Name}");
+        }
+
+        return live;
+    }
 
     /// <summary>Creation hook; a derived manager that overrides it calls this first.</summary>
     protected override void Awake()

@@ -1,4 +1,5 @@
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Logging;
 
 namespace Thimblecup.Frame;
 
@@ -21,6 +22,22 @@ public abstract class SingletonMultiScene<T> : Component
 
     /// <summary>The recorded instance, or null when there is none or it has been destroyed.</summary>
     protected static T? LiveInstance => _instance is { IsDestroyed: false } live ? live : null;
+
+    /// <summary>
+    /// The live instance for <paramref name="operation"/>, a gameplay path that needs the manager. Its absence
+    /// means the scene was assembled without it: that is logged as an error (the scene contract tests fail on
+    /// it) and the caller gets null to step over the call.
+    /// </summary>
+    protected static T? RequireLive(string operation)
+    {
+        var live = LiveInstance;
+        if (live == null)
+        {
+            Log.Error($"{typeof(T).Name}.{operation}: the scene has no {typeof(T).Name}");
+        }
+
+        return live;
+    }
 
     /// <summary>The live instance; reading it while the manager is absent is a scene set-up fault.</summary>
     protected static T RequiredInstance => LiveInstance ??

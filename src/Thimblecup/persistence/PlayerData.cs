@@ -1,4 +1,5 @@
 using System.Globalization;
+using Thimblecup.Frame.Seams;
 using Thimblecup.Audio;
 using Thimblecup.Engine.Core;
 using Thimblecup.Frame;
@@ -69,8 +70,6 @@ public sealed class PlayerData : SingletonMultiScene<PlayerData>
 
     public static bool HasBugFromDemo => _hasBugFromDemo;
 
-    /// <summary>Hook for the badge achievements, run when the badge level rises; wired by the achievements code.</summary>
-    internal static Action? BadgeAchievementsCheck { get; set; }
 
     /// <summary>Adds <paramref name="amount"/> (negative to spend); zero changes nothing and makes no sound.</summary>
     public static void ChangeMoney(int amount, bool skipSound = false)
@@ -137,7 +136,7 @@ public sealed class PlayerData : SingletonMultiScene<PlayerData>
         }
 
         _badgeLevel = newBadgeLevel;
-        BadgeAchievementsCheck?.Invoke();
+        AchievementSeams.Check(AchievementSeams.CHECK_BADGES);
     }
 
     public static void ChangeNetLevel(int newNetLevel) => _netLevel = newNetLevel;
@@ -235,6 +234,5 @@ public sealed class PlayerData : SingletonMultiScene<PlayerData>
         _hasBugFromDemo = false;
         OnMoneyChangedEvent = null;
         OnCandiesChangedEvent = null;
-        BadgeAchievementsCheck = null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Thimblecup.Frame.Seams;
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
 using Thimblecup.Capture.Reveal;
@@ -128,7 +129,7 @@ public abstract class CaptureTestBase : GameTestBase
 
     /// <summary>The names of the sounds played so far, in order.</summary>
     protected List<string> Sounds() =>
-        [.. Logged.Where(l => l.Level == LogLevel.Debug && l.Message.StartsWith("Sound: ", StringComparison.Ordinal)).Select(l => l.Message.Split(' ')[1])];
+        [.. SeamLog.Arguments(SoundsManager.SEAM_PLAY_SOUND)];
 
     protected void Click(Vector2 point)
     {

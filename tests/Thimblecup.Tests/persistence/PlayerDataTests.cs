@@ -1,3 +1,5 @@
+using Thimblecup.Audio;
+using Thimblecup.Frame.Seams;
 using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.Storage;
 using Thimblecup.Frame;
@@ -36,7 +38,7 @@ public sealed class PlayerDataTests : GameTestBase
         }
 
         Assert.Equal((moneyEvents, candyEvents), (_moneyEvents, _candyEvents));
-        Assert.Equal(coinSound ? 1 : 0, CountLogged(LogLevel.Debug, "Sound: CoinBuy"));
+        Assert.Equal(coinSound ? 1 : 0, CountSounds(ESoundName.CoinBuy));
     }
 
     [Fact]
@@ -78,11 +80,9 @@ public sealed class PlayerDataTests : GameTestBase
     public void ChangeBadgeLevel_OnlyRaises_AndChecksAchievementsWhenItDoes(int badge, int offered, int expected, int checks)
     {
         Load(new PlayerSaveData { BadgeLevel = badge });
-        var ran = 0;
-        PlayerData.BadgeAchievementsCheck = () => ran++;
-
         PlayerData.ChangeBadgeLevel(offered);
 
+        var ran = SeamLog.Count(AchievementSeams.CHECK, AchievementSeams.CHECK_BADGES);
         Assert.Equal((expected, checks), (PlayerData.BadgeLevel, ran));
     }
 

@@ -1,3 +1,4 @@
+using Thimblecup.Frame.Seams;
 using Thimblecup.Art.UI;
 using Thimblecup.Bugs;
 using Thimblecup.Capture.Catch;
@@ -20,7 +21,7 @@ public sealed class CaptureCatchSession : ICatchSession
 
     public void GoToSearch() => CaptureManager.GoToSearch();
 
-    public bool TryCatchMissTutorial(Action onDone) => CaptureHooks.TryCatchMissTutorial?.Invoke(onDone) ?? false;
+    public bool TryCatchMissTutorial(Action onDone) => TutorialSeams.TryTutorial(CaptureManager.TUTORIAL_CATCH_MISS, onDone);
 
-    public bool TryCatchSuccessTutorial(Action onDone) => CaptureHooks.TryCatchSuccessTutorial?.Invoke(onDone) ?? false;
+    public bool TryCatchSuccessTutorial(Action onDone) => TutorialSeams.TryTutorial(CaptureManager.TUTORIAL_CATCH_SUCCESS, onDone);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Thimblecup.Frame.Seams;
 using Thimblecup.Art.UI;
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
@@ -25,6 +26,11 @@ public sealed class CaptureManager : Singleton<CaptureManager>
 {
     /// <summary>The glass never gives more searches than this.</summary>
     public const int MAX_SEARCHS = 5;
+
+    /// <summary>Names of the tutorials a capture can open.</summary>
+    public const string TUTORIAL_FIRST_RARE = "FirstRare";
+    public const string TUTORIAL_CATCH_MISS = "CatchMiss";
+    public const string TUTORIAL_CATCH_SUCCESS = "CatchSuccess";
 
     private static readonly List<BugData> _caughtBugs = new();
     private static int _currentBugIndex = -1;
@@ -71,14 +77,14 @@ public sealed class CaptureManager : Singleton<CaptureManager>
     protected override void Start()
     {
         SoundsManager.Initialize();
-        CaptureHooks.InitializeSceneManagers?.Invoke();
+        ProgressionSeams.InitializeSceneManagers(SceneTransitionManager.SCENE_CAPTURE);
         LoadSequence.RunIfNotLoaded();
         Initialize();
         GachaManager.Initialize();
         CatchManager.Initialize();
         CaughtManager.Initialize();
         StartCapture();
-        CaptureHooks.TrySceneStartTutorial?.Invoke();
+        TutorialSeams.TrySceneStartTutorial(SceneTransitionManager.SCENE_CAPTURE);
     }
 
     /// <summary>Session set-up: the destination, an empty catch list, the searches of the glass.</summary>
@@ -216,7 +222,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
             return;
         }
 
-        if (_currentBug.DataObject.Rarity == EBugRarity.Rare && CaptureHooks.TryFirstRareTutorial?.Invoke(CatchManager.StartCatch) == true)
+        if (_currentBug.DataObject.Rarity == EBugRarity.Rare && TutorialSeams.TryTutorial(TUTORIAL_FIRST_RARE, CatchManager.StartCatch))
         {
             return;
         }
@@ -265,7 +271,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
         bug.SetCaughtLocation(Destination?.Name ?? "");
         bug.SetCaughtDay(PlayerData.Day);
         bug.SetCaughtSession(PlayerData.CaptureSession);
-        CaptureHooks.CheckCatch?.Invoke();
+        AchievementSeams.Check(AchievementSeams.CHECK_CATCH);
     }
 
     /// <summary>The reveal of everything caught; the back button has done its job and goes away.</summary>
@@ -291,7 +297,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
             m._state = ECaptureState.Ending;
         }
 
-        CaptureHooks.CheckCaught?.Invoke();
+        AchievementSeams.Check(AchievementSeams.CHECK_CAUGHT);
         SceneTransitionManager.LoadScene(SceneTransitionManager.SCENE_MAP);
     }
 
@@ -310,8 +316,8 @@ public sealed class CaptureManager : Singleton<CaptureManager>
 
     public void OnButtonPauseMenuClicked()
     {
-        CaptureHooks.OpenPauseMenu?.Invoke();
-        CaptureHooks.ShowWhiteAd?.Invoke();
+        MenuSeams.OpenPauseMenu(SceneTransitionManager.SCENE_CAPTURE);
+        AdSeams.ShowWhiteAd(SceneTransitionManager.SCENE_CAPTURE);
     }
 
     /// <summary>Puts a bug up as the current one, as a search would (developer scene and tests).</summary>

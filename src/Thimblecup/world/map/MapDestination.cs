@@ -1,3 +1,4 @@
+using Thimblecup.Frame.Seams;
 using Thimblecup.Art.UI;
 using Thimblecup.Audio;
 using Thimblecup.Engine.Animation;
@@ -136,7 +137,7 @@ public sealed class MapDestination : Component
 
         DestinationChoice.SetDestination(_destinationDataObject);
         SceneTransitionManager.LoadScene(SceneTransitionManager.SCENE_CAPTURE);
-        MapAdRequests.ShowBlackAd();
+        AdSeams.ShowBlackAd(nameof(MapDestination));
     }
 
     public void OnPokedexButtonClicked()

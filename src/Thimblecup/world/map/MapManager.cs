@@ -1,3 +1,4 @@
+using Thimblecup.Frame.Seams;
 using Thimblecup.Art.UI;
 using Thimblecup.Audio;
 using Thimblecup.Bugs.UI.Bugpedia;
@@ -18,15 +19,6 @@ public sealed class MapManager : Singleton<MapManager>
     internal MapDestination[] _destinations = [];
     internal PokedexPanel? _pokedexPanel;
 
-    /// <summary>The other managers of the map scene, initialised before the map (tournament, dialogue, tutorials and the table screens).</summary>
-    internal Action? _initializeSceneManagers;
-
-    /// <summary>Opens the scene-start tutorial if one is due; true when one opened.</summary>
-    internal Func<bool>? _trySceneStartTutorial;
-
-    /// <summary>Moves the table straight to the fight set-up screen.</summary>
-    internal Action? _moveToFightSetup;
-
     public static IReadOnlyList<MapDestination> Destinations => LiveInstance?._destinations ?? [];
 
     /// <summary>True when the map is up and its bugpedia is open.</summary>
@@ -40,7 +32,7 @@ public sealed class MapManager : Singleton<MapManager>
         BugsManager.Initialize();
         CollectionManager.Initialize();
         LoadSequence.RunIfNotLoaded();
-        _initializeSceneManagers?.Invoke();
+        ProgressionSeams.InitializeSceneManagers(SceneTransitionManager.SCENE_MAP);
         Initialize();
     }
 
@@ -51,10 +43,10 @@ public sealed class MapManager : Singleton<MapManager>
         _pokedexPanel?.Initialize();
         CloseDestinationsInfo();
 
-        var tutorialOpened = _trySceneStartTutorial?.Invoke() ?? false;
+        var tutorialOpened = TutorialSeams.TrySceneStartTutorial(SceneTransitionManager.SCENE_MAP);
         if (!tutorialOpened && SceneTransitionManager.LastScene == SceneTransitionManager.SCENE_FIGHT)
         {
-            _moveToFightSetup?.Invoke();
+            TableSeams.MoveToFightSetup();
         }
 
         MusicManager.SetSceneMusic(SceneTransitionManager.SCENE_MAP);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Thimblecup.Frame.Seams;
 using Thimblecup.Audio;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
@@ -44,7 +45,7 @@ public sealed class ClickableTests : GameTestBase
 
         Assert.Equal(["in", "click", "out"], log);
         Assert.False(clickable._animator.GetBool(Clickable.ANIMATOR_HOVER_BOOL));
-        Assert.Equal(1, CountLogged(LogLevel.Debug, "Sound: ClicLow"));
+        Assert.Equal(1, CountSounds(ESoundName.ClicLow));
     }
 
     [Fact]
@@ -76,7 +77,7 @@ public sealed class ClickableTests : GameTestBase
         toggle.IsOn = false;
         toggle.IsOn = true;
 
-        Assert.Equal(clicks, CountLogged(LogLevel.Debug, "Sound: ClicMid"));
+        Assert.Equal(clicks, CountSounds(ESoundName.ClicMid));
     }
 
     private SceneObject UIObject(string name, float x, float y)

@@ -1,3 +1,4 @@
+using Thimblecup.Frame.Seams;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.UI;
@@ -85,7 +86,7 @@ public sealed class PokedexPanel : Component
     {
         _isOpened = true;
         _animator?.SetTrigger(ANIMATOR_TRIGGER_OPEN);
-        MapAdRequests.ShowBlackAd();
+        AdSeams.ShowBlackAd(nameof(PokedexPanel));
     }
 
     public void Close()

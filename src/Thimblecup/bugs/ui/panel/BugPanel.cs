@@ -1,4 +1,5 @@
 using System.Globalization;
+using Thimblecup.Frame.Seams;
 using Thimblecup.Audio;
 using Thimblecup.Capture.Reveal;
 using Thimblecup.Engine.Animation;
@@ -146,7 +147,7 @@ public sealed class BugPanel : Component
         _isOpen = true;
         _animator?.SetTrigger(ANIMATOR_TRIGGER_OPEN);
         SoundsManager.PlaySound(ESoundName.BookPage);
-        BugPanelHooks.ShowBlackAd?.Invoke();
+        AdSeams.ShowBlackAd(nameof(BugPanel));
     }
 
     public void Close()
@@ -314,7 +315,7 @@ public sealed class BugPanel : Component
         SetText(_personalityText, bug.Personality);
         if (_bugTypeImage != null)
         {
-            _bugTypeImage.Sprite = BugPanelHooks.AdjustSprite(BugTypeIcons.Get(species.BugType));
+            _bugTypeImage.Sprite = AdSeams.AdjustSprite(BugTypeIcons.Get(species.BugType));
         }
 
         _bugTypeTooltip?.SetCurrentText(BugTypeIcons.GetTooltip(species.BugType));

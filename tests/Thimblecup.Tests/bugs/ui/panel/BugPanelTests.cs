@@ -1,3 +1,4 @@
+using Thimblecup.Frame.Seams;
 using Thimblecup.Audio;
 using Thimblecup.Bugs.UI.Panel;
 using Thimblecup.Bugs;
@@ -73,7 +74,7 @@ public sealed class BugPanelTests : GameTestBase
         Assert.Equal(2, bug.Level);
         Assert.Equal(20 - COST * 2, PlayerData.Candies);
         Assert.Equal("2", _panel._levelText!.Text);
-        Assert.Equal(1, CountLogged(LogLevel.Debug, "Sound: LevelUp"));
+        Assert.Equal(1, CountSounds(ESoundName.LevelUp));
     }
 
     [Theory]

@@ -1,0 +1,14 @@
+namespace Thimblecup.Frame.Seams;
+
+/// <summary>Where play reports to the achievements. Until they exist nothing unlocks.</summary>
+public static class AchievementSeams
+{
+    public const string CHECK = "Achievements.Check";
+    public const string CHECK_BADGES = "CheckBadges";
+    public const string CHECK_CATCH = "CheckCatch";
+    public const string CHECK_CAUGHT = "CheckCaught";
+
+    /// <summary>Asks the achievements to look at the state after <paramref name="check"/> ("CheckCatch").</summary>
+    [Seam(SeamSubsystems.ACHIEVEMENTS, "AchievementsManager.Check... operations")]
+    public static void Check(string check) => SeamLog.Pass(CHECK, check);
+}
