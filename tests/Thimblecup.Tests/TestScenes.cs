@@ -47,16 +47,21 @@ internal sealed class TestScenes
         managers.AddComponent<SoundsManager>();
         managers.AddComponent<MusicManager>();
         transition = managers.AddComponent<SceneTransitionManager>();
-        transition._transitionAnimator = new SceneObject("Transition screen", managers.Transform).AddComponent<Animator>();
+        transition.Wire(new SceneTransitionParts
+        {
+            TransitionAnimator = new SceneObject("Transition screen", managers.Transform).AddComponent<Animator>(),
+            DayText = SceneObject.CreateUI("Day text", managers.Transform).AddComponent<Label>(),
+            UIBugHolder = new SceneObject("Bug holder", managers.Transform).Transform,
+            BugFigureBuilder = _ => { },
+        });
         return managers;
     }
 
     private void Build(Scene scene)
     {
         var managers = CreateManagers(out var transition);
-        TransitionAnimator ??= transition._transitionAnimator;
-        transition._dayText = SceneObject.CreateUI("Day text", managers.Transform).AddComponent<Label>();
-        DayText ??= transition._dayText;
+        TransitionAnimator ??= transition.Parts.TransitionAnimator;
+        DayText ??= transition.Parts.DayText;
 
         new SceneObject("Scene start").AddComponent<TestSceneStart>().AlwaysLoad = scene.Name == SceneTransitionManager.SCENE_MAIN_MENU;
     }

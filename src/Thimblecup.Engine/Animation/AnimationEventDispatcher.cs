@@ -71,6 +71,10 @@ internal sealed class AnimationEventDispatcher
         }
     }
 
+    /// <summary>True when <paramref name="e"/> would reach a listener or a method of a component of the object.</summary>
+    public bool HasReceiver(AnimationEvent e) =>
+        (_listeners.TryGetValue(e.FunctionName, out var listeners) && listeners.Count > 0) || Receivers(e).Length > 0;
+
     private Action<AnimationEvent>[] Receivers(AnimationEvent e)
     {
         var components = _owner.SceneObject.Components;

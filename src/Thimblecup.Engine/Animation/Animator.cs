@@ -130,6 +130,48 @@ public sealed class Animator : Component
 
     public bool IsInState(string stateName) => _state != null && _state.Name == stateName;
 
+    /// <summary>
+    /// Every track of every clip of the controller whose path or target resolves to nothing on this object,
+    /// and every event without a receiver, as readable lines; empty when the object fits its clips. Clips
+    /// resolve lazily when first played, so this is how a test proves states never entered fit too.
+    /// </summary>
+    public IReadOnlyList<string> FindUnresolved()
+    {
+        var problems = new List<string>();
+        if (_controller == null)
+        {
+            return problems;
+        }
+
+        var seen = new HashSet<AnimationClip>();
+        foreach (var state in _controller.States)
+        {
+            if (state.Clip == null || !seen.Add(state.Clip))
+            {
+                continue;
+            }
+
+            foreach (var track in state.Clip.Tracks)
+            {
+                var obj = AnimationTargets.ResolvePath(SceneObject, track.Path);
+                if (obj == null || track.Bind(obj) == null)
+                {
+                    problems.Add($"clip '{state.Clip.Name}' of '{SceneObject.Name}': no {track.TargetKind} at '{track.Path}' for its {track.GetType().Name}");
+                }
+            }
+
+            foreach (var e in state.Clip.Events)
+            {
+                if (!_events.HasReceiver(e))
+                {
+                    problems.Add($"clip '{state.Clip.Name}' of '{SceneObject.Name}': event {e} has no receiver");
+                }
+            }
+        }
+
+        return problems;
+    }
+
     public bool HasState(string stateName) => _controller?.FindState(stateName) != null;
 
     /// <summary>Calls <paramref name="callback"/> whenever an event named <paramref name="functionName"/> fires, besides the methods of that name.</summary>

@@ -53,10 +53,7 @@ public static class PersistentManagers
         managers.AddComponent<MusicManager>();
 
         var transition = managers.AddComponent<SceneTransitionManager>();
-        transition._transitionAnimTime = TRANSITION_TIME;
-        transition._transitionAnimTimeNewDay = TRANSITION_TIME_NEW_DAY;
-        transition._transitionBufferTime = TRANSITION_BUFFER_TIME;
-        TransitionScreen.Build(transition, managers.Transform);
+        transition.Wire(TransitionScreen.Build(managers.Transform, new TransitionTiming(TRANSITION_TIME, TRANSITION_TIME_NEW_DAY, TRANSITION_BUFFER_TIME)));
 
         if (GameSetup.Autoplay)
         {

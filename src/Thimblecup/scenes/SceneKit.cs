@@ -66,14 +66,17 @@ internal static class SceneKit
         text.VerticalAlignment = VerticalAlignment.Middle;
         text.RectTransform.Stretch(_tooltipPadding.X, _tooltipPadding.Y, _tooltipPadding.X, _tooltipPadding.Y + 4f);
 
-        manager._tooltipObject = card.SceneObject;
-        manager._tooltipTransform = card.RectTransform;
-        manager._tooltipText = text;
-        manager._fitToText = () =>
+        manager.Wire(new TooltipParts
         {
-            var size = text.GetPreferredSize(TOOLTIP_MAX_WIDTH);
-            card.RectTransform.SizeDelta = new Vector2(MathF.Min(size.X, TOOLTIP_MAX_WIDTH), size.Y) + 2f * _tooltipPadding + new Vector2(2f, 6f);
-        };
+            TooltipObject = card.SceneObject,
+            TooltipTransform = card.RectTransform,
+            TooltipText = text,
+            FitToText = () =>
+            {
+                var size = text.GetPreferredSize(TOOLTIP_MAX_WIDTH);
+                card.RectTransform.SizeDelta = new Vector2(MathF.Min(size.X, TOOLTIP_MAX_WIDTH), size.Y) + 2f * _tooltipPadding + new Vector2(2f, 6f);
+            },
+        });
     }
 
     private static void AddCursor(CursorManager manager)
@@ -85,12 +88,15 @@ internal static class SceneKit
         image.RaycastTarget = false;
         image.Color = Color.White;
 
-        manager._cursorObject = cursor;
-        manager._cursorImage = image;
-        manager._smallReleased = CursorArt.Hand(big: false, pressed: false);
-        manager._smallPressed = CursorArt.Hand(big: false, pressed: true);
-        manager._bigReleased = CursorArt.Hand(big: true, pressed: false);
-        manager._bigPressed = CursorArt.Hand(big: true, pressed: true);
+        manager.Wire(new CursorParts
+        {
+            CursorObject = cursor,
+            CursorImage = image,
+            SmallReleased = CursorArt.Hand(big: false, pressed: false),
+            SmallPressed = CursorArt.Hand(big: false, pressed: true),
+            BigReleased = CursorArt.Hand(big: true, pressed: false),
+            BigPressed = CursorArt.Hand(big: true, pressed: true),
+        });
         cursor.SetActive(false);
     }
 }

@@ -13,13 +13,13 @@ namespace Thimblecup.Frame.Inputs;
 /// </summary>
 public sealed class CursorManager : Singleton<CursorManager>
 {
-    internal bool _isBigHandScene;
-    internal SceneObject? _cursorObject;
-    internal Image? _cursorImage;
-    internal Sprite? _smallReleased;
-    internal Sprite? _smallPressed;
-    internal Sprite? _bigReleased;
-    internal Sprite? _bigPressed;
+    private bool _isBigHandScene;
+    private SceneObject? _cursorObject;
+    private Image? _cursorImage;
+    private Sprite? _smallReleased;
+    private Sprite? _smallPressed;
+    private Sprite? _bigReleased;
+    private Sprite? _bigPressed;
 
     private bool _isBig;
 
@@ -29,6 +29,19 @@ public sealed class CursorManager : Singleton<CursorManager>
 
     /// <summary>Picks the hand size again (the big-hand option changed).</summary>
     public static void RefreshCursor() => LiveInstance?.Refresh();
+
+    /// <summary>Takes the pointer's object and hands, once, when the scene is assembled.</summary>
+    internal void Wire(CursorParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _isBigHandScene = parts.IsBigHandScene;
+        _cursorObject = parts.CursorObject;
+        _cursorImage = parts.CursorImage;
+        _smallReleased = parts.SmallReleased;
+        _smallPressed = parts.SmallPressed;
+        _bigReleased = parts.BigReleased;
+        _bigPressed = parts.BigPressed;
+    }
 
     protected override void Start() => Refresh();
 

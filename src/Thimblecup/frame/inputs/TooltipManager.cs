@@ -21,16 +21,31 @@ public sealed class TooltipManager : Singleton<TooltipManager>
     private const float FLIP_HIGH = 0.6f;
     private const float FLIP_LOW = 0.4f;
 
-    internal float _tooltipOffset = 5f;
-    internal float _tooltipOffsetBigMouse = 15f;
-    internal SceneObject? _tooltipObject;
-    internal RectTransform? _tooltipTransform;
-    internal Label? _tooltipText;
-    internal Vector2 _currentPivot;
-    internal Vector2 _currentOffset;
+    private TooltipParts? _parts;
+    private float _tooltipOffset = 5f;
+    private float _tooltipOffsetBigMouse = 15f;
+    private SceneObject? _tooltipObject;
+    private RectTransform? _tooltipTransform;
+    private Label? _tooltipText;
+    private Vector2 _currentPivot;
+    private Vector2 _currentOffset;
+    private Action? _fitToText;
 
-    /// <summary>Sizes the tooltip around its text after the text changes; set by whoever builds the tooltip.</summary>
-    internal Action? _fitToText;
+    /// <summary>What <see cref="Wire"/> was given.</summary>
+    internal TooltipParts Parts => _parts ?? throw new InvalidOperationException("TooltipManager was not wired");
+
+    /// <summary>Takes the tooltip's objects, once, when the scene is assembled.</summary>
+    internal void Wire(TooltipParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+        _tooltipObject = parts.TooltipObject;
+        _tooltipTransform = parts.TooltipTransform;
+        _tooltipText = parts.TooltipText;
+        _fitToText = parts.FitToText;
+        _tooltipOffset = parts.TooltipOffset;
+        _tooltipOffsetBigMouse = parts.TooltipOffsetBigMouse;
+    }
 
     public Vector2 CurrentPivot => _currentPivot;
 

@@ -34,17 +34,34 @@ public sealed class SceneTransitionManager : SingletonMultiScene<SceneTransition
     private static bool _isLoading;
     private static bool _isNewDay;
 
-    internal float _transitionAnimTime = 1f;
-    internal float _transitionAnimTimeNewDay = 1f;
-    internal float _transitionBufferTime = 0.2f;
-    internal Transform? _uIBugHolder;
-    internal Label? _dayText;
-    internal Animator? _transitionAnimator;
+    private SceneTransitionParts? _parts;
+    private float _transitionAnimTime = 1f;
+    private float _transitionAnimTimeNewDay = 1f;
+    private float _transitionBufferTime = 0.2f;
+    private Transform? _uIBugHolder;
+    private Label? _dayText;
+    private Animator? _transitionAnimator;
 
-    /// <summary>Builds the transition screen's bug figure under the holder; set by whoever owns the bug figures.</summary>
-    internal Action<Transform>? _bugFigureBuilder;
+    private Action<Transform>? _bugFigureBuilder;
+
+    /// <summary>What <see cref="Wire"/> was given.</summary>
+    internal SceneTransitionParts Parts => _parts ?? throw new InvalidOperationException("SceneTransitionManager was not wired");
 
     public static bool IsLoading => _isLoading;
+
+    /// <summary>Takes the cover and its timing, once, when the persistent managers are assembled.</summary>
+    internal void Wire(SceneTransitionParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+        _transitionAnimator = parts.TransitionAnimator;
+        _dayText = parts.DayText;
+        _uIBugHolder = parts.UIBugHolder;
+        _bugFigureBuilder = parts.BugFigureBuilder;
+        _transitionAnimTime = parts.TransitionAnimTime;
+        _transitionAnimTimeNewDay = parts.TransitionAnimTimeNewDay;
+        _transitionBufferTime = parts.TransitionBufferTime;
+    }
 
     /// <summary>The scene that was active when the last change was requested.</summary>
     public static string LastScene => _lastScene;

@@ -40,7 +40,8 @@ internal static class TransitionScreen
 
     public static Vector2 SunHigh => new(1420f, 330f);
 
-    public static void Build(SceneTransitionManager manager, Transform parent)
+    /// <summary>Builds the cover under <paramref name="parent"/> and returns what the manager drives, with the cover's <paramref name="timing"/>.</summary>
+    public static SceneTransitionParts Build(Transform parent, TransitionTiming timing)
     {
         var root = SceneObject.CreateUI(NAME, parent);
         root.RectTransform.Stretch();
@@ -51,13 +52,21 @@ internal static class TransitionScreen
         var curtain = SceneObject.CreateUI(CURTAIN, root.RectTransform);
         curtain.RectTransform.Place(Vector2.Zero, new Vector2(0f, -CURTAIN_HEIGHT), new Vector2(SCREEN_WIDTH, CURTAIN_HEIGHT), Vector2.Zero);
 
-        manager._uIBugHolder = BuildOrdinary(curtain.RectTransform);
-        manager._dayText = BuildDay(curtain.RectTransform);
-        manager._bugFigureBuilder = TransitionBugFigure.Build;
+        var bugHolder = BuildOrdinary(curtain.RectTransform);
+        var dayText = BuildDay(curtain.RectTransform);
         curtain.SetActive(false);
 
         animator.Controller = TransitionClips.Controller();
-        manager._transitionAnimator = animator;
+        return new SceneTransitionParts
+        {
+            TransitionAnimator = animator,
+            DayText = dayText,
+            UIBugHolder = bugHolder,
+            BugFigureBuilder = TransitionBugFigure.Build,
+            TransitionAnimTime = timing.AnimTime,
+            TransitionAnimTimeNewDay = timing.AnimTimeNewDay,
+            TransitionBufferTime = timing.BufferTime,
+        };
     }
 
     /// <summary>The honey curtain; returns the holder of the bug on its medallion.</summary>

@@ -17,9 +17,13 @@ public sealed class TooltipTests : GameTestBase
         var canvas = _canvas = UIFactory.Canvas();
         var tooltip = SceneObject.CreateUI("Tooltip", canvas.SceneObject.RectTransform);
         _manager = new SceneObject("Tooltips").AddComponent<TooltipManager>();
-        _manager._tooltipObject = tooltip;
-        _manager._tooltipTransform = tooltip.RectTransform;
-        _manager._tooltipText = SceneObject.CreateUI("Text", tooltip.RectTransform).AddComponent<Label>();
+        _manager.Wire(new TooltipParts
+        {
+            TooltipObject = tooltip,
+            TooltipTransform = tooltip.RectTransform,
+            TooltipText = SceneObject.CreateUI("Text", tooltip.RectTransform).AddComponent<Label>(),
+            FitToText = () => { },
+        });
         Host.Step();
     }
 
@@ -45,9 +49,9 @@ public sealed class TooltipTests : GameTestBase
         }
 
         Assert.Equal((pivot, new Vector2(offset, 0f)), (_manager.CurrentPivot, _manager.CurrentOffset));
-        Assert.Equal(pivot, _manager._tooltipTransform!.Pivot);
+        Assert.Equal(pivot, _manager.Parts.TooltipTransform.Pivot);
         var pointer = new Vector2(fractions[^2] * 1920f, fractions[^1] * 1080f);
-        Assert.Equal(pointer + new Vector2(offset, 0f), _manager._tooltipTransform.AnchoredPosition);
+        Assert.Equal(pointer + new Vector2(offset, 0f), _manager.Parts.TooltipTransform.AnchoredPosition);
     }
 
     [Theory]
