@@ -3,8 +3,8 @@ namespace Thimblecup.Frame;
 /// <summary>Shop prices that belong to no equipment.</summary>
 public sealed class OtherParams : SingletonMultiScene<OtherParams>
 {
-    internal int _costCandies = 3;
-    internal int _costHoney = 5;
+    private int _costCandies = 3;
+    private int _costHoney = 5;
 
     public static int CostCandies => RequiredInstance._costCandies;
 

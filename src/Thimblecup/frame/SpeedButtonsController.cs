@@ -6,8 +6,11 @@ namespace Thimblecup.Frame;
 /// <summary>The pause and normal-speed toggles of the fight screen.</summary>
 public sealed class SpeedButtonsController : Component
 {
-    internal Toggle? _togglePause;
-    internal Toggle? _toggleSpeed1;
+    private Toggle? _togglePause;
+    private Toggle? _toggleSpeed1;
+
+    /// <summary>The two toggles, once, when the fight screen is built.</summary>
+    internal void Configure(Toggle togglePause, Toggle toggleSpeed1) => (_togglePause, _toggleSpeed1) = (togglePause, toggleSpeed1);
 
     /// <summary>Shows the chosen speed on the toggles without firing their handlers.</summary>
     public void RefreshTogglesStatus()

@@ -21,13 +21,20 @@ public sealed class TimeManager : SingletonMultiScene<TimeManager>
     private static float _timeSpeed = 1f;
 
     /// <summary>The speed table; set by the scene.</summary>
-    internal GameSpeed[] _gameSpeeds = [.. _defaultGameSpeeds];
+    private GameSpeed[] _gameSpeeds = [.. _defaultGameSpeeds];
 
     /// <summary>The chosen speed.</summary>
     public static float TimeSpeed => _timeSpeed;
 
     // Scene changes set the speed while the manager may be missing in a test or tool scene; the table's
     // defaults keep Normal meaning 1 there instead of stopping time.
+    /// <summary>The speed table the scene's editor values give (names and time scales).</summary>
+    internal void SetGameSpeeds(GameSpeed[] gameSpeeds)
+    {
+        ArgumentNullException.ThrowIfNull(gameSpeeds);
+        _gameSpeeds = gameSpeeds;
+    }
+
     private static GameSpeed[] GameSpeeds => LiveInstance?._gameSpeeds ?? _defaultGameSpeeds;
 
     /// <summary>Chooses <paramref name="speed"/> and applies it at once.</summary>

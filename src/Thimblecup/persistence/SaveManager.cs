@@ -28,9 +28,6 @@ public sealed class SaveManager : SingletonMultiScene<SaveManager>
     private static bool _isSaveLoaded;
     private static DefaultSave? _contentDefaultSave;
 
-    /// <summary>The starting record of a new game; when the scene sets none, the authored one is read from content.</summary>
-    internal DefaultSave? _defaultSave;
-
     public static string MainSavePath => SaveFolder + "/" + SAVE_VERSION + MAIN_SAVE_FILE;
 
     public static string BackupSavePath => SaveFolder + "/" + SAVE_VERSION + BACKUP_SAVE_FILE;
@@ -42,8 +39,9 @@ public sealed class SaveManager : SingletonMultiScene<SaveManager>
 
     private static string SaveFolder => Application.DataDir.TrimEnd('/', '\\');
 
-    private static DefaultSave DefaultRecord => LiveInstance?._defaultSave ??
-        (_contentDefaultSave ??= DefaultSave.Load(new ContentResources(ContentResources.FindContentRoot())));
+    /// <summary>The starting record of a new game, the authored one from content.</summary>
+    private static DefaultSave DefaultRecord =>
+        _contentDefaultSave ??= DefaultSave.Load(new ContentResources(ContentResources.FindContentRoot()));
 
     /// <summary>Fills the in-memory record from the store, writing the default record first when there is none.</summary>
     public static void LoadMainSave()

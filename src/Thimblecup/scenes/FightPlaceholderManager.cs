@@ -13,7 +13,9 @@ namespace Thimblecup.Scenes;
 /// </summary>
 public sealed class FightPlaceholderManager : Singleton<FightPlaceholderManager>
 {
-    internal SpeedButtonsController? _speedButtons;
+    private SpeedButtonsController? _speedButtons;
+
+    internal void Configure(SpeedButtonsController speedButtons) => _speedButtons = speedButtons;
 
     protected override void Start()
     {

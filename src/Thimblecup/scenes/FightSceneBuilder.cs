@@ -22,7 +22,7 @@ public static class FightSceneBuilder
             "Push the other team off the line!",
             ("Win", fight.OnButtonWinClicked),
             ("Lose", fight.OnButtonLoseClicked));
-        fight._speedButtons = BuildSpeedButtons(canvas.SceneObject.RectTransform);
+        fight.Configure(BuildSpeedButtons(canvas.SceneObject.RectTransform));
     }
 
     /// <summary>A card in the top-right corner with the pause and play toggles; exactly one is on.</summary>
@@ -40,8 +40,7 @@ public static class FightSceneBuilder
         var play = GameUI.WoodToggle(card.RectTransform, EUIIcon.Play, On(controller.OnSpeedButtonNormalClicked), group, "Normal Speed");
         pause.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(-70f, 68f), pause.RectTransform.SizeDelta, new Vector2(0.5f, 0f));
         play.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(70f, 68f), play.RectTransform.SizeDelta, new Vector2(0.5f, 0f));
-        controller._togglePause = pause;
-        controller._toggleSpeed1 = play;
+        controller.Configure(pause, play);
         return controller;
     }
 

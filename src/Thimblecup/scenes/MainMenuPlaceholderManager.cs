@@ -14,7 +14,9 @@ namespace Thimblecup.Scenes;
 /// </summary>
 public sealed class MainMenuPlaceholderManager : Singleton<MainMenuPlaceholderManager>
 {
-    internal Button? _continueButton;
+    private Button? _continueButton;
+
+    internal void Configure(Button continueButton) => _continueButton = continueButton;
 
     protected override void Start()
     {

@@ -16,6 +16,6 @@ public static class MainMenuSceneBuilder
         var view = PlaceholderScreen.Build(SceneKit.Canvas(), SceneLooks.MainMenu, NAME,
             "Catch bugs, raise them, and win the Thimblecup!",
             ("Continue", main.OnButtonContinueClicked));
-        main._continueButton = view.Buttons[0];
+        main.Configure(view.Buttons[0]);
     }
 }

@@ -79,7 +79,8 @@ public sealed class TimeManagerTests : GameTestBase
         var changes = 0;
         pause.OnValueChanged.AddListener(_ => changes++);
         normal.OnValueChanged.AddListener(_ => changes++);
-        var buttons = new SpeedButtonsController { _togglePause = pause, _toggleSpeed1 = normal };
+        var buttons = new SpeedButtonsController();
+        buttons.Configure(pause, normal);
         TimeManager.ChangeTimeSpeed(chosen);
         TimeManager.StopTime();
 
@@ -91,7 +92,7 @@ public sealed class TimeManagerTests : GameTestBase
     private static TimeManager WithTable(params GameSpeed[] table)
     {
         var manager = new SceneObject("Time").AddComponent<TimeManager>();
-        manager._gameSpeeds = table;
+        manager.SetGameSpeeds(table);
         return manager;
     }
 

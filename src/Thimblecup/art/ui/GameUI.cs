@@ -46,13 +46,9 @@ public static class GameUI
         var label = Lettering(obj.RectTransform, text, 36f, 2.5f, "Text");
         label.SceneObject.GetComponent<TextOutline>()!.ShadowColor = Color.Clear;
 
-        var look = obj.AddComponent<WoodButtonLook>();
-        look._selectable = button;
-        look._plank = plank;
-        look._content = label.RectTransform;
-        look._label = label;
+        obj.AddComponent<WoodButtonLook>().Wire(new WoodButtonParts { Selectable = button, Plank = plank, Content = label.RectTransform, Label = label });
 
-        obj.AddComponent<ClickedAudio>()._button = button;
+        obj.AddComponent<ClickedAudio>().ForButton(button);
         return button;
     }
 
@@ -75,14 +71,9 @@ public static class GameUI
         symbol.PreserveAspect = true;
         symbol.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56f, 56f));
 
-        var look = obj.AddComponent<WoodButtonLook>();
-        look._selectable = toggle;
-        look._plank = plank;
-        look._content = content.RectTransform;
-        look._icon = symbol;
-        look._sidePadding = 12f;
+        obj.AddComponent<WoodButtonLook>().Wire(new WoodButtonParts { Selectable = toggle, Plank = plank, Content = content.RectTransform, Icon = symbol, SidePadding = 12f });
 
-        obj.AddComponent<ClickedAudio>()._toggle = toggle;
+        obj.AddComponent<ClickedAudio>().ForToggle(toggle);
         return toggle;
     }
 

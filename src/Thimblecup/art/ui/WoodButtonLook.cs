@@ -13,16 +13,20 @@ namespace Thimblecup.Art.UI;
 /// </summary>
 public sealed class WoodButtonLook : Component
 {
-    internal Selectable? _selectable;
-    internal Image? _plank;
+    private Selectable? _selectable;
+    private Image? _plank;
+    private RectTransform? _content;
+    private Label? _label;
+    private Image? _icon;
+    private float _sidePadding = 24f;
 
-    /// <summary>What sits on the plank and sinks with it.</summary>
-    internal RectTransform? _content;
-    internal Label? _label;
-
-    /// <summary>A toggle's symbol, lit in honey while the toggle is on.</summary>
-    internal Image? _icon;
-    internal float _sidePadding = 24f;
+    /// <summary>Takes the button's plank and what sits on it, once, when the button is built.</summary>
+    internal void Wire(WoodButtonParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        (_selectable, _plank, _content) = (parts.Selectable, parts.Plank, parts.Content);
+        (_label, _icon, _sidePadding) = (parts.Label, parts.Icon, parts.SidePadding);
+    }
 
     private EWoodButtonState? _shown;
 

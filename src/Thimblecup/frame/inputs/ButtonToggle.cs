@@ -12,8 +12,11 @@ public sealed class ButtonToggle : Component, ISelectHandler
 {
     public const string ANIMATOR_TRIGGER_TOGGLED = "IsToggled";
 
-    internal Toggle? _toggle;
-    internal Animator? _animator;
+    private Toggle? _toggle;
+    private Animator? _animator;
+
+    /// <summary>The toggle to follow and the animator that shows it.</summary>
+    internal void Configure(Toggle toggle, Animator animator) => (_toggle, _animator) = (toggle, animator);
 
     public void OnSelect(BaseEventData eventData) => StartRoutine(SelectionClearer.AtEndOfFrame());
 

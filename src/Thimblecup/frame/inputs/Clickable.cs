@@ -15,8 +15,11 @@ public sealed class Clickable : Component, IPointerClickHandler, IPointerEnterHa
 {
     public const string ANIMATOR_HOVER_BOOL = "IsHovered";
 
-    internal ESoundName _hoverSound = ESoundName.None;
-    internal Animator? _animator;
+    private ESoundName _hoverSound = ESoundName.None;
+    private Animator? _animator;
+
+    /// <summary>The animator whose "IsHovered" follows the pointer, and the sound of a hover, if any.</summary>
+    internal void Configure(Animator? animator, ESoundName hoverSound = ESoundName.None) => (_animator, _hoverSound) = (animator, hoverSound);
 
     // Field-like events add and remove with a compare-and-swap loop, so concurrent subscribers never lose one another.
     public event Action? OnClickEvent;

@@ -6,15 +6,15 @@ namespace Thimblecup.Frame.Inputs;
 
 /// <summary>
 /// The click sound of a control: a button's click, a toggle turned on (and off too with
-/// <see cref="_clickOnUntoggle"/>), a dropdown's pick while its list is open. Listens only while enabled.
+/// <see cref="ForToggle"/>'s option), a dropdown's pick while its list is open. Listens only while enabled.
 /// </summary>
 public sealed class ClickedAudio : Component
 {
-    internal ESoundName _clickSound = ESoundName.ClicMid;
-    internal Button? _button;
-    internal Toggle? _toggle;
-    internal bool _clickOnUntoggle;
-    internal Dropdown? _dropdown;
+    private ESoundName _clickSound = ESoundName.ClicMid;
+    private Button? _button;
+    private Toggle? _toggle;
+    private bool _clickOnUntoggle;
+    private Dropdown? _dropdown;
 
     private readonly Action _onButtonClicked;
     private readonly Action<bool> _onToggleChanged;
@@ -43,6 +43,30 @@ public sealed class ClickedAudio : Component
         };
     }
 
+    /// <summary>Clicks when <paramref name="button"/> is clicked.</summary>
+    internal ClickedAudio ForButton(Button button, ESoundName sound = ESoundName.ClicMid)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        (_button, _clickSound) = (button, sound);
+        return this;
+    }
+
+    /// <summary>Clicks when <paramref name="toggle"/> turns on, and when it turns off with <paramref name="clickOnUntoggle"/>.</summary>
+    internal ClickedAudio ForToggle(Toggle toggle, bool clickOnUntoggle = false, ESoundName sound = ESoundName.ClicMid)
+    {
+        ArgumentNullException.ThrowIfNull(toggle);
+        (_toggle, _clickOnUntoggle, _clickSound) = (toggle, clickOnUntoggle, sound);
+        return this;
+    }
+
+    /// <summary>Clicks when a pick is made in <paramref name="dropdown"/>'s open list.</summary>
+    internal ClickedAudio ForDropdown(Dropdown dropdown, ESoundName sound = ESoundName.ClicMid)
+    {
+        ArgumentNullException.ThrowIfNull(dropdown);
+        (_dropdown, _clickSound) = (dropdown, sound);
+        return this;
+    }
+
     protected override void OnEnable() => Bind();
 
     // Controls given after the component was added (built in code, not loaded) are listened to from its start.
@@ -58,6 +82,7 @@ public sealed class ClickedAudio : Component
 
     private void Bind()
     {
+
         if (_boundButton != _button)
         {
             _boundButton?.OnClick.RemoveListener(_onButtonClicked);

@@ -6,8 +6,6 @@ namespace Thimblecup.Frame.Inputs;
 /// <summary>On a dropdown: selecting it lets go of the selection at the end of the frame, so the pointer keeps control of the list.</summary>
 public sealed class DropdownAutoscroller : Component, ISelectHandler
 {
-    internal Dropdown? _dropdown;
-
     public void OnSelect(BaseEventData eventData)
     {
         if (SceneObject.ActiveInHierarchy && Enabled)

@@ -36,7 +36,7 @@ public sealed class InputsManager : Singleton<InputsManager>
     private readonly Action<ControlScheme> _onControlsChanged;
 
     /// <summary>The control to select when a gamepad takes over a menu.</summary>
-    internal SceneObject? _defaultSelectedObject;
+    private SceneObject? _defaultSelectedObject;
 
     public InputsManager() => _onControlsChanged = scheme => OnControlsChanged(scheme.Name);
 

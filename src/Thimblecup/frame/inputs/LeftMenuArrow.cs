@@ -6,8 +6,10 @@ namespace Thimblecup.Frame.Inputs;
 /// <summary>The arrow beside the table menu, pointing at the open screen; each position is an animator trigger of its name.</summary>
 public sealed class LeftMenuArrow : Component
 {
-    internal Animator? _animator;
-    internal EArrowPosition _current;
+    private Animator? _animator;
+    private EArrowPosition _current;
+
+    internal void Configure(Animator animator) => _animator = animator;
 
     public EArrowPosition Current => _current;
 

@@ -6,7 +6,10 @@ namespace Thimblecup.Frame.Inputs;
 /// <summary>Removes its object once its particle effect, started when it was made, has no particles left.</summary>
 public sealed class SelfDestroyerFX : Component
 {
-    internal ParticleSystem? _particleSystem;
+    private ParticleSystem? _particleSystem;
+
+    /// <summary>The effect whose end removes the object.</summary>
+    internal void Watch(ParticleSystem particleSystem) => _particleSystem = particleSystem;
 
     protected override void Update()
     {

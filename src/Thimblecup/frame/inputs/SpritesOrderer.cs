@@ -6,7 +6,7 @@ namespace Thimblecup.Frame.Inputs;
 /// <summary>Shifts the sorting order of every sprite of an object and its children, hidden ones too, and keeps the total shift.</summary>
 public sealed class SpritesOrderer : Component
 {
-    internal int _delta;
+    private int _delta;
 
     public int Delta => _delta;
 

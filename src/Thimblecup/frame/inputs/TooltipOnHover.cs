@@ -8,12 +8,15 @@ public sealed class TooltipOnHover : Component, IPointerEnterHandler, IPointerEx
 {
     public const string MISSING_TEXT = "<MISSING TEXT>";
 
-    internal string _defaultText = MISSING_TEXT;
+    private string _defaultText = MISSING_TEXT;
     private string? _currentText;
 
     public string ShownText => string.IsNullOrEmpty(_currentText) ? _defaultText : _currentText;
 
     public void SetCurrentText(string? text) => _currentText = text;
+
+    /// <summary>The text shown while no current text is set.</summary>
+    internal void SetDefaultText(string text) => _defaultText = text;
 
     public void OnPointerEnter(PointerEventData eventData) => TooltipManager.ActivateTooltip(ShownText);
 

@@ -33,18 +33,18 @@ public sealed class ClickableTests : GameTestBase
     {
         var target = isUI ? UIObject("Button", 300, 300) : WorldObject("Spot", 400, 400);
         var (clickable, log) = Watch(target);
-        clickable._hoverSound = ESoundName.ClicLow;
-        clickable._animator = target.AddComponent<Animator>();
-        clickable._animator.Controller = AnimatorController.Single(AnimationClip.Create("Idle", 1f));
+        var animator = target.AddComponent<Animator>();
+        animator.Controller = AnimatorController.Single(AnimationClip.Create("Idle", 1f));
+        clickable.Configure(animator, ESoundName.ClicLow);
         Host.Step();
 
         MoveTo(isUI ? new Vector2(310, 310) : new Vector2(400, 400));
-        Assert.True(clickable._animator.GetBool(Clickable.ANIMATOR_HOVER_BOOL));
+        Assert.True(animator.GetBool(Clickable.ANIMATOR_HOVER_BOOL));
         Click();
         MoveTo(new Vector2(1800, 1000));
 
         Assert.Equal(["in", "click", "out"], log);
-        Assert.False(clickable._animator.GetBool(Clickable.ANIMATOR_HOVER_BOOL));
+        Assert.False(animator.GetBool(Clickable.ANIMATOR_HOVER_BOOL));
         Assert.Equal(1, CountSounds(ESoundName.ClicLow));
     }
 
@@ -68,9 +68,7 @@ public sealed class ClickableTests : GameTestBase
     public void AToggleClicks_WhenSwitchedOn_AndWhenSwitchedOffOnlyIfAskedTo(bool clickOnUntoggle, int clicks)
     {
         var toggle = UIFactory.Toggle(_root, "Metric", UISkin.Plain);
-        var audio = toggle.SceneObject.AddComponent<ClickedAudio>();
-        audio._toggle = toggle;
-        audio._clickOnUntoggle = clickOnUntoggle;
+        toggle.SceneObject.AddComponent<ClickedAudio>().ForToggle(toggle, clickOnUntoggle);
         Host.Step();
 
         toggle.IsOn = true;

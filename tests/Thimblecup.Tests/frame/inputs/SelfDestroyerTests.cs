@@ -23,7 +23,7 @@ public sealed class SelfDestroyerTests : GameTestBase
         particles.RateOverTime = 0f;
         particles.Lifetime = new FloatRange(0.5f, 0.5f);
         particles.AddBurst(0f, 6);
-        effect.AddComponent<SelfDestroyerFX>()._particleSystem = particles;
+        effect.AddComponent<SelfDestroyerFX>().Watch(particles);
         effect.SetActive(true);
         if (!playOnEnable)
         {

@@ -73,7 +73,7 @@ public static class PokedexPanelBuilder
         var closeButton = close.SceneObject.AddComponent<Button>();
         closeButton.TargetGraphic = close;
         closeButton.OnClick.AddListener(panel.OnCloseButtonClicked);
-        close.SceneObject.AddComponent<ClickedAudio>()._button = closeButton;
+        close.SceneObject.AddComponent<ClickedAudio>().ForButton(closeButton);
 
         var animator = root.SceneObject.AddComponent<Animator>();
         animator.UpdateMode = AnimatorUpdateMode.Unscaled;

@@ -376,7 +376,7 @@ public static class BugPanelBuilder
         display._maxBarSize = 360;
         display._valueText = Lettered(line, "Value", 40f, TextAlignment.Left, 616, 4, 90, 56);
         var star = Icon(line, "Perfect", BugPanelArt.Star(Color.Hex("#ffd24a")), new Vector2(690, 10), new Vector2(44, 44)).SceneObject;
-        star.AddComponent<TooltipOnHover>()._defaultText = TranslatorUtils.Translate("Perfect! No bug of its kind does better here.");
+        star.AddComponent<TooltipOnHover>().SetDefaultText(TranslatorUtils.Translate("Perfect! No bug of its kind does better here."));
         star.GetComponent<Image>()!.RaycastTarget = true;
         return (display, star);
     }
@@ -420,7 +420,7 @@ public static class BugPanelBuilder
         var button = image.SceneObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(onClick);
-        image.SceneObject.AddComponent<ClickedAudio>()._button = button;
+        image.SceneObject.AddComponent<ClickedAudio>().ForButton(button);
         return button;
     }
 
