@@ -17,7 +17,14 @@ public sealed class BugsManager : SingletonMultiScene<BugsManager>
     private static int _nextShiny;
 
     /// <summary>Every species; when the scene sets none, the species of the content folder.</summary>
-    internal BugDataObject[]? _bugsData;
+    private BugDataObject[]? _bugsData;
+
+    /// <summary>The species registry, as the scene's editor values give it.</summary>
+    internal void SetSpecies(IEnumerable<BugDataObject> species)
+    {
+        ArgumentNullException.ThrowIfNull(species);
+        _bugsData = [.. species];
+    }
 
     /// <summary>Every species, in registry order (the order of the lookups below).</summary>
     public static IReadOnlyList<BugDataObject> BugsData => LiveInstance?._bugsData ?? BugsContent.Default.Species;

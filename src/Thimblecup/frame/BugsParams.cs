@@ -1,4 +1,5 @@
 using Thimblecup.Bugs;
+using Thimblecup.Bugs.Content;
 using Thimblecup.Persistence;
 
 namespace Thimblecup.Frame;
@@ -6,14 +7,28 @@ namespace Thimblecup.Frame;
 /// <summary>Tuning values of bugs; more are added as the bug code arrives.</summary>
 public sealed class BugsParams : SingletonMultiScene<BugsParams>
 {
-    internal int _statsMax = 100;
-    internal int _iVMax = 10;
-    internal int[] _levelMaxs = [];
-    internal float _statMultPerLevel = 0.11f;
-    internal int[] _levelUpBaseCosts = new int[19];
-    internal int[] _sellBasePrices = new int[20];
-    internal int _uncommonMult = 2;
-    internal int _rareMult = 3;
+    private int _statsMax = 100;
+    private int _iVMax = 10;
+    private int[] _levelMaxs = [];
+    private float _statMultPerLevel = 0.11f;
+    private int[] _levelUpBaseCosts = new int[19];
+    private int[] _sellBasePrices = new int[20];
+    private int _uncommonMult = 2;
+    private int _rareMult = 3;
+
+    /// <summary>Takes the authored values, as the scene's editor values would set them.</summary>
+    internal void Apply(BugsTuningRecord tuning)
+    {
+        ArgumentNullException.ThrowIfNull(tuning);
+        _statsMax = tuning.StatsMax;
+        _iVMax = tuning.IVMax;
+        _levelMaxs = [.. tuning.LevelMaxs];
+        _statMultPerLevel = tuning.StatMultPerLevel;
+        _levelUpBaseCosts = [.. tuning.LevelUpBaseCosts];
+        _sellBasePrices = [.. tuning.SellBasePrices];
+        _uncommonMult = tuning.UncommonMult;
+        _rareMult = tuning.RareMult;
+    }
 
     /// <summary>Full length of the stat bars on screens.</summary>
     public static int StatsMax => RequiredInstance._statsMax;

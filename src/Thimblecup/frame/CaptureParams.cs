@@ -6,27 +6,40 @@ namespace Thimblecup.Frame;
 /// <summary>Tuning values of capture and catching; more are added as the capture code arrives.</summary>
 public sealed class CaptureParams : SingletonMultiScene<CaptureParams>
 {
-    internal float[] _catchBarSpeeds = [];
-    internal int _equipmentBonusLevel = 5;
+    private float[] _catchBarSpeeds = [];
+    private int _equipmentBonusLevel = 5;
     private int _maxShinyWait = 256;
     private int _firstShinyMin = 40;
     private int _firstShinyMax = 140;
     private float _bonusShinyChance = 0.00390625f;
     private int _bonusShinyDay = 25;
-    internal RarityChances[] _rarityChances = [];
+    private RarityChances[] _rarityChances = [];
     private float _netSizeAdd = 0.02f;
     private float _netSizeMult = 0.25f;
     private float _honeySpeedMultiplier = 0.3f;
     private float _hitExtra = 0.02f;
     private float _catchZoneMoveSpeed = 1f;
     private float _catchZoneMoveRange = 0.5f;
-    internal float _catchZoneShrinkSpeed = 1f;
+    private float _catchZoneShrinkSpeed = 1f;
     private float _catchZoneShrinkMin = 0.5f;
-    internal float _catchZoneFadeSpeed = 1f;
+    private float _catchZoneFadeSpeed = 1f;
     private float _catchZoneFadeRange = 1f;
-    internal float _repeatChanceCommon = 0.8f;
-    internal float _repeatChanceUncommon = 0.5f;
-    internal float _repeatChanceRare = 0.3f;
+    private float _repeatChanceCommon = 0.8f;
+    private float _repeatChanceUncommon = 0.5f;
+    private float _repeatChanceRare = 0.3f;
+
+    /// <summary>The catch cursor's speed for each capture-speed setting, slowest first.</summary>
+    internal void SetCatchBarSpeeds(IEnumerable<float> speeds) => _catchBarSpeeds = [.. speeds];
+
+    /// <summary>The rarity thresholds by book level.</summary>
+    internal void SetRarityChances(IEnumerable<RarityChances> rows) => _rarityChances = [.. rows];
+
+    /// <summary>How likely a search meets the same species again, by rarity.</summary>
+    internal void SetRepeatChances(float common, float uncommon, float rare) =>
+        (_repeatChanceCommon, _repeatChanceUncommon, _repeatChanceRare) = (common, uncommon, rare);
+
+    /// <summary>How fast the catch zones shrink and fade.</summary>
+    internal void SetZoneChanges(float shrinkSpeed, float fadeSpeed) => (_catchZoneShrinkSpeed, _catchZoneFadeSpeed) = (shrinkSpeed, fadeSpeed);
 
     /// <summary>Catch cursor speed for each capture-speed setting.</summary>
     public static IReadOnlyList<float> CatchBarSpeeds => RequiredInstance._catchBarSpeeds;

@@ -105,7 +105,7 @@ public sealed class BugDataTests : BugsTestBase
     [InlineData(2, 0.5f, 15)]
     public void FightStats_GrowWithLevel(int level, float growth, int strength)
     {
-        BugsParams._statMultPerLevel = growth;
+        TuneBugs(t => t.StatMultPerLevel = growth);
         Registry(Species("moth", stats: new FightStats(7, 2, 5)));
         var bug = Bug("moth", level, ivs: (3, 0, 0));
 
@@ -117,7 +117,7 @@ public sealed class BugDataTests : BugsTestBase
     public void FightStats_ExactHalvesRoundToTheEvenNeighbour()
     {
         // Growth 0.5 makes level 2 a factor of 1.5: 3 becomes 4.5 -> 4, 5 becomes 7.5 -> 8, 1 becomes 1.5 -> 2.
-        BugsParams._statMultPerLevel = 0.5f;
+        TuneBugs(t => t.StatMultPerLevel = 0.5f);
         Registry(Species("moth", stats: new FightStats(3, 5, 1)));
 
         Assert.Equal(new FightStats(4, 8, 2), Bug("moth", level: 2).FightStats);

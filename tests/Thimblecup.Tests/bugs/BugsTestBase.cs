@@ -1,4 +1,5 @@
 using Thimblecup.Bugs;
+using Thimblecup.Bugs.Content;
 using Thimblecup.Capture;
 using Thimblecup.Engine.Core;
 using Thimblecup.Fight;
@@ -10,6 +11,13 @@ namespace Thimblecup.Tests.Bugs;
 /// <summary>The bug managers and their tuning holders on one object, with a small species registry made in each test.</summary>
 public abstract class BugsTestBase : GameTestBase
 {
+    private readonly BugsTuningRecord _bugsTuning = new()
+    {
+        LevelMaxs = [5, 10, 15, 20, 20],
+        LevelUpBaseCosts = [.. Enumerable.Range(1, 19)],
+        SellBasePrices = [.. Enumerable.Range(1, 20).Select(level => level * 10)],
+    };
+
     protected static readonly CatchData SimpleCatch = new([new CatchDistanceData(2, [new CatchZoneData(true, 0f, 0.4f)])]);
 
     protected BugsTestBase()
@@ -22,10 +30,8 @@ public abstract class BugsTestBase : GameTestBase
         managers.AddComponent<CollectionManager>();
         managers.AddComponent<PlayerData>();
 
-        BugsParams._levelMaxs = [5, 10, 15, 20, 20];
-        BugsParams._levelUpBaseCosts = [.. Enumerable.Range(1, 19)];
-        BugsParams._sellBasePrices = [.. Enumerable.Range(1, 20).Select(level => level * 10)];
-        BugsManager._bugsData = [];
+        TuneBugs(_ => { });
+        BugsManager.SetSpecies([]);
     }
 
     protected BugsParams BugsParams { get; }
@@ -51,7 +57,14 @@ public abstract class BugsTestBase : GameTestBase
             stats ?? new FightStats(5, 5, 5), [Card(id + "-a"), Card(id + "-b")], spot, false);
 
     /// <summary>Makes <paramref name="species"/> the registry, in this order.</summary>
-    protected void Registry(params BugDataObject[] species) => BugsManager._bugsData = species;
+    protected void Registry(params BugDataObject[] species) => BugsManager.SetSpecies(species);
+
+    /// <summary>The bug tuning of these tests, changed by <paramref name="change"/> and given to the holder.</summary>
+    protected void TuneBugs(Action<BugsTuningRecord> change)
+    {
+        change(_bugsTuning);
+        BugsParams.Apply(_bugsTuning);
+    }
 
     protected static BugSaveData Record(
         string speciesID,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Thimblecup.Frame.Seams;
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
+using Thimblecup.Bugs.Content;
 using Thimblecup.Capture.Reveal;
 using Thimblecup.Capture.Session;
 using Thimblecup.Capture;
@@ -38,12 +39,15 @@ public abstract class CaptureTestBase : GameTestBase
         var holders = SceneObject.Find("Parameter holders")!;
         CaptureParams = holders.GetComponent<CaptureParams>()!;
         var bugsParams = holders.GetComponent<BugsParams>()!;
-        bugsParams._levelMaxs = [10];
-        bugsParams._levelUpBaseCosts = [.. Enumerable.Repeat(5, 19)];
-        bugsParams._sellBasePrices = [.. Enumerable.Range(1, 20)];
+        bugsParams.Apply(new BugsTuningRecord
+        {
+            LevelMaxs = [10],
+            LevelUpBaseCosts = [.. Enumerable.Repeat(5, 19)],
+            SellBasePrices = [.. Enumerable.Range(1, 20)],
+        });
 
         // Below the rare threshold never; below the uncommon one half of the time.
-        CaptureParams._rarityChances = [new(0f, 0.5f)];
+        CaptureParams.SetRarityChances([new(0f, 0.5f)]);
         Common1 = Species("clover", EBugRarity.Common);
         Common2 = Species("buttonbug", EBugRarity.Common);
         Uncommon = Species("lily-skipper", EBugRarity.Uncommon);
@@ -80,7 +84,7 @@ public abstract class CaptureTestBase : GameTestBase
         SceneManager.Register(SceneTransitionManager.SCENE_CAPTURE, _ =>
         {
             var managers = TestScenes.CreateManagers();
-            managers.AddComponent<BugsManager>()._bugsData = species;
+            managers.AddComponent<BugsManager>().SetSpecies(species);
             managers.AddComponent<CollectionManager>();
 
             var camera = new SceneObject("Main Camera");

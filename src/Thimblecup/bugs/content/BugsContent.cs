@@ -70,21 +70,14 @@ public sealed class BugsContent
     public void ApplyTo(BugsManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        manager._bugsData = [.. _species];
+        manager.SetSpecies(_species);
     }
 
     /// <summary>Gives the bug tuning holder its authored values, as a scene does.</summary>
     public void ApplyTo(BugsParams holder)
     {
         ArgumentNullException.ThrowIfNull(holder);
-        holder._statsMax = Tuning.StatsMax;
-        holder._iVMax = Tuning.IVMax;
-        holder._levelMaxs = [.. Tuning.LevelMaxs];
-        holder._statMultPerLevel = Tuning.StatMultPerLevel;
-        holder._levelUpBaseCosts = [.. Tuning.LevelUpBaseCosts];
-        holder._sellBasePrices = [.. Tuning.SellBasePrices];
-        holder._uncommonMult = Tuning.UncommonMult;
-        holder._rareMult = Tuning.RareMult;
+        holder.Apply(Tuning);
     }
 
     /// <summary>Gives the fight tuning holder the card pools and the cards that effects add, as a scene does.</summary>

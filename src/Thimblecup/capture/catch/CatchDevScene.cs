@@ -38,7 +38,7 @@ public static class CatchDevScene
         var captureParams = persistent.GetComponent<CaptureParams>()!;
         World.Map.Content.DestinationsContent.Default.ApplyTo(captureParams);
         CatchScreenBuilder.ApplyEditorValues(captureParams);
-        PlayerData.ChangeNetLevel(bonus ? captureParams._equipmentBonusLevel : 1);
+        PlayerData.ChangeNetLevel(bonus ? CaptureParams.EquipmentBonusLevel : 1);
         PlayerData.ChangeHoney(bonus ? 0 : 2);
         SettingsData.SetIsCapturePatterns(bonus);
 

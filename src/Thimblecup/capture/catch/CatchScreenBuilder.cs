@@ -90,7 +90,7 @@ public static class CatchScreenBuilder
     public static void ApplyEditorValues(CaptureParams holder)
     {
         ArgumentNullException.ThrowIfNull(holder);
-        holder._catchBarSpeeds = [.. CATCH_BAR_SPEEDS];
+        holder.SetCatchBarSpeeds(CATCH_BAR_SPEEDS);
     }
 
     /// <summary>One zone of the bar, as the bar makes them for each step.</summary>

@@ -14,7 +14,7 @@ public sealed class CatchBarTests : CatchTestBase
     public void CursorReflectsAtTheEnds(float start, float direction, float end, float newDirection)
     {
         // One frame at 1/60 s and 3 units per second is a step of 0.05.
-        CaptureParams._catchBarSpeeds = [3f];
+        CaptureParams.SetCatchBarSpeeds([3f]);
         SetCurrentBug(CatchSpecies("swept", Step(0, CatchZone(0f, 0.2f))));
         CatchManager.StartCatch();
         Host.Step();

@@ -90,8 +90,7 @@ public sealed class CatchBarZoneTests : CatchTestBase
     public void BreathingGoesDeeperWhenZonesAlsoFade(bool fades, float smallest)
     {
         SetDestination(shrink: true, fade: fades);
-        CaptureParams._catchZoneShrinkSpeed = 0f;
-        CaptureParams._catchZoneFadeSpeed = 0f;
+        CaptureParams.SetZoneChanges(0f, 0f);
 
         // At phase π the cosine is −1: the zone is at its smallest.
         var zone = MakeZone(CatchZone(0f, 0.3f), MathF.PI);

@@ -28,11 +28,11 @@ public abstract class CatchTestBase : GameTestBase
 
         var managers = new SceneObject("Catch managers");
         _bugsManager = managers.AddComponent<BugsManager>();
-        _bugsManager._bugsData = [];
+        _bugsManager.SetSpecies([]);
         managers.AddComponent<PlayerData>();
         managers.AddComponent<SettingsData>();
 
-        CaptureParams._catchBarSpeeds = [1f];
+        CaptureParams.SetCatchBarSpeeds([1f]);
         PlayerData.ChangeNetLevel(1);
         Session = new FakeCatchSession();
         CatchManager.Session = Session;
@@ -60,7 +60,7 @@ public abstract class CatchTestBase : GameTestBase
         var card = new CardDataObject(id, id, "", id, ECardCategory.Knockback, EAttackAnimation.Attack1, 1, [new CardEffectData(ECardEffect.Knockback, false, null, 1f, 0f)]);
         var species = new BugDataObject(id, id + " name", "", "", EBugType.Beetle, EBugRarity.Common, new CatchData(steps), 1, 2f, 6f,
             new FightStats(5, 5, 5), [card], ETerrariumSpotType.Ground, false);
-        _bugsManager._bugsData = [species];
+        _bugsManager.SetSpecies([species]);
         return species;
     }
 

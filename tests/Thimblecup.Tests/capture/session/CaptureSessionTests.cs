@@ -172,9 +172,7 @@ public sealed class CaptureSessionTests : CaptureTestBase
     [InlineData(0f, false)]
     public void WithTheBonusGlassASpotCanBeSearchedAgainAndMayTurnUpItsFirstSpeciesAgain(float repeatChance, bool repeats)
     {
-        CaptureParams._repeatChanceCommon = repeatChance;
-        CaptureParams._repeatChanceUncommon = repeatChance;
-        CaptureParams._repeatChanceRare = repeatChance;
+        CaptureParams.SetRepeatChances(repeatChance, repeatChance, repeatChance);
         StartCapture(glassLevel: CaptureParams.EquipmentBonusLevel);
         var first = CaptureManager.CurrentBug!.DataObject;
         Search(0);

@@ -176,7 +176,7 @@ public sealed class GachaManagerTests : GameTestBase
     }
 
     private void SetChances(params (float Rare, float Uncommon)[] rows) =>
-        _params._rarityChances = [.. rows.Select(r => new RarityChances(r.Rare, r.Uncommon))];
+        _params.SetRarityChances(rows.Select(r => new RarityChances(r.Rare, r.Uncommon)));
 
     /// <summary>A game already past its first catch, with the glass at <paramref name="level"/>.</summary>
     private static void SetGlass(int level, bool firstCatchDone = true)

@@ -42,7 +42,7 @@ public abstract class MapTestBase : GameTestBase
         SceneManager.Register(SceneTransitionManager.SCENE_MAP, _ =>
         {
             var managers = TestScenes.CreateManagers();
-            managers.AddComponent<BugsManager>()._bugsData = species;
+            managers.AddComponent<BugsManager>().SetSpecies(species);
             managers.AddComponent<CollectionManager>();
             UIFactory.EventSystem();
             new SceneObject("Inputs").AddComponent<InputsManager>();

@@ -50,7 +50,7 @@ public sealed class DestinationsContent
     public void ApplyTo(CaptureParams holder)
     {
         ArgumentNullException.ThrowIfNull(holder);
-        holder._rarityChances = [.. _rarityChances];
+        holder.SetRarityChances(_rarityChances);
     }
 
     [StaticStateReset]

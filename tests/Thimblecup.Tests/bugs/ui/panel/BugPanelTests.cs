@@ -2,6 +2,7 @@ using Thimblecup.Frame.Seams;
 using Thimblecup.Audio;
 using Thimblecup.Bugs.UI.Panel;
 using Thimblecup.Bugs;
+using Thimblecup.Bugs.Content;
 using Thimblecup.Capture;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
@@ -25,9 +26,12 @@ public sealed class BugPanelTests : GameTestBase
     public BugPanelTests()
     {
         var bugsParams = SceneObject.Find("Parameter holders")!.GetComponent<BugsParams>()!;
-        bugsParams._levelMaxs = [CAP];
-        bugsParams._levelUpBaseCosts = [.. Enumerable.Repeat(COST, 19)];
-        bugsParams._sellBasePrices = [.. Enumerable.Range(1, 20).Select(level => level * 10)];
+        bugsParams.Apply(new BugsTuningRecord
+        {
+            LevelMaxs = [CAP],
+            LevelUpBaseCosts = [.. Enumerable.Repeat(COST, 19)],
+            SellBasePrices = [.. Enumerable.Range(1, 20).Select(level => level * 10)],
+        });
         var card = new CardDataObject("poke", "Poke", "Knock back 1.", "poke", ECardCategory.Knockback, EAttackAnimation.Attack1, 2,
             [new CardEffectData(ECardEffect.Knockback, false, null, 1f, 0f)]);
         _species = new BugDataObject("ladybird", "Ladybird", "Coccinella", "Red with spots.", EBugType.Beetle, EBugRarity.Uncommon,
@@ -38,7 +42,7 @@ public sealed class BugPanelTests : GameTestBase
         managers.AddComponent<PlayerData>();
         managers.AddComponent<SoundsManager>();
         managers.AddComponent<CollectionManager>();
-        managers.AddComponent<BugsManager>()._bugsData = [_species];
+        managers.AddComponent<BugsManager>().SetSpecies([_species]);
         UIFactory.EventSystem();
         _panel = BugPanelBuilder.Build(UIFactory.Canvas().Transform);
         Host.StepFrames(1);
