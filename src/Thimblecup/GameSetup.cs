@@ -23,7 +23,7 @@ public static class GameSetup
     /// <summary>Set by <c>--autoplay</c>: a bot plays through the real UI.</summary>
     public static bool Autoplay { get; set; }
 
-    /// <summary>The first scene: the main menu, or the developer showcase while there is no menu yet.</summary>
+    /// <summary>The first scene: the main menu, or the developer showcase in a build that registers no main menu.</summary>
     public static string DefaultScene => SceneManager.IsRegistered(MAIN_MENU) ? MAIN_MENU : DevScenes.SHOWCASE;
 
     public static void RegisterScenes()

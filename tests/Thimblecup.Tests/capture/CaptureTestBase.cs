@@ -136,14 +136,7 @@ public abstract class CaptureTestBase : GameTestBase
         [.. SeamLog.Arguments(SoundsManager.SEAM_PLAY_SOUND)];
 
     protected void Click(Vector2 point)
-    {
-        Platform.Script.MovePointer(point);
-        Host.StepFrames(2);
-        Platform.Script.SetMouseButton(MouseButton.Left, true);
-        Host.StepFrames(2);
-        Platform.Script.SetMouseButton(MouseButton.Left, false);
-        Host.StepFrames(2);
-    }
+        => new TestPointer(Host, Platform).Click(point, TestPointer.Patient);
 
     protected static BugDataObject Species(string id, EBugRarity rarity)
     {

@@ -64,7 +64,7 @@ public sealed class SceneContractTests : GameTestBase
         }
 
         problems.AddRange(NullStaticHooks());
-        Assert.Empty(problems);
+        Assert.True(problems.Count == 0, $"{scene} breaks its contract:\n" + string.Join("\n", problems));
     }
 
     [Fact]

@@ -139,18 +139,9 @@ public sealed class SceneFlowTests : GameTestBase
     }
 
     /// <summary>Points at the control's centre, presses one frame and releases the next.</summary>
-    private void Click(string name) =>
-        Click(SceneObject.Find(name) ?? throw new InvalidOperationException($"No control '{name}' in {CurrentScene}"));
+    private void Click(string name) => new TestPointer(Host, Platform).Click(name, TestPointer.Quick);
 
-    private void Click(SceneObject target)
-    {
-        Platform.Script.MovePointer(target.RectTransform.WorldRect.Center);
-        Host.Step();
-        Platform.Script.SetMouseButton(MouseButton.Left, true);
-        Host.Step();
-        Platform.Script.SetMouseButton(MouseButton.Left, false);
-        Host.Step();
-    }
+    private void Click(SceneObject target) => new TestPointer(Host, Platform).Click(target, TestPointer.Quick);
 
     private static string[] Keys(string json)
     {

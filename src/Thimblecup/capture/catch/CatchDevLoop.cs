@@ -30,6 +30,9 @@ internal sealed class CatchDevLoop : Component, ICatchSession
     internal Transform? _placeHolder;
     internal CatchManager? _manager;
 
+    /// <summary>The net at the bonus level: the bar's zones as the best net gives them.</summary>
+    internal bool _isBonus;
+
     private readonly List<BugDataObject> _species = new();
     private Label? _info;
     private BugData? _bug;
@@ -56,6 +59,8 @@ internal sealed class CatchDevLoop : Component, ICatchSession
 
     protected override void Start()
     {
+        // Read here, not while the scene is built: only then are the tuning holders the live ones.
+        PlayerData.ChangeNetLevel(_isBonus ? CaptureParams.EquipmentBonusLevel : 1);
         foreach (var id in CatchDevScene.SPECIES)
         {
             if (BugsManager.GetBugDataObjectByID(id) is { } species)

@@ -32,13 +32,8 @@ public static class CatchDevScene
     private static void Build(bool bonus)
     {
         var managers = SceneKit.Begin(SceneLooks.Capture, isGameScene: true);
-        var persistent = SceneObject.Find(PersistentManagers.NAME)!;
-        BugsContent.Default.ApplyTo(persistent.GetComponent<BugsParams>()!);
+        // The persistent managers, tuning holders included, come with the scene kit as in every scene.
         BugArt.Attach(BugsContent.Default.Species);
-        var captureParams = persistent.GetComponent<CaptureParams>()!;
-        World.Map.Content.DestinationsContent.Default.ApplyTo(captureParams);
-        CatchScreenBuilder.ApplyEditorValues(captureParams);
-        PlayerData.ChangeNetLevel(bonus ? CaptureParams.EquipmentBonusLevel : 1);
         PlayerData.ChangeHoney(bonus ? 0 : 2);
         SettingsData.SetIsCapturePatterns(bonus);
 
@@ -47,5 +42,6 @@ public static class CatchDevScene
         var loop = managers.AddComponent<CatchDevLoop>();
         loop._placeHolder = places.Transform;
         loop._manager = catchScreen;
+        loop._isBonus = bonus;
     }
 }

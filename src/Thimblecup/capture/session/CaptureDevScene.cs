@@ -54,11 +54,7 @@ public static class CaptureDevScene
     internal static void Build(EDestinationName? place, ECaptureDevShow show)
     {
         var managers = SceneKit.Begin(SceneLooks.Capture, isGameScene: true);
-        var persistent = SceneObject.Find(PersistentManagers.NAME)!;
-        BugsContent.Default.ApplyTo(persistent.GetComponent<BugsParams>()!);
-        var captureParams = persistent.GetComponent<CaptureParams>()!;
-        DestinationsContent.Default.ApplyTo(captureParams);
-        CatchScreenBuilder.ApplyEditorValues(captureParams);
+        // The persistent managers, tuning holders included, come with the scene kit as in every scene.
         CaptureSceneArt.AttachTo(DestinationsContent.Default.Destinations);
 
         if (place is { } chosen)

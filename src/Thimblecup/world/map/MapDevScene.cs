@@ -31,9 +31,7 @@ public static class MapDevScene
     private static void Build(EDestinationName? open, bool bugpedia = false)
     {
         var managers = SceneKit.Begin(SceneLooks.Map, isGameScene: true);
-        var persistent = SceneObject.Find(PersistentManagers.NAME)!;
-        BugsContent.Default.ApplyTo(persistent.GetComponent<BugsParams>()!);
-        DestinationsContent.Default.ApplyTo(persistent.GetComponent<CaptureParams>()!);
+        // The persistent managers, tuning holders included, come with the scene kit as in every scene.
         BugArt.Attach(BugsContent.Default.Species);
         _ = MapArtCache.PaintInBackground();
 

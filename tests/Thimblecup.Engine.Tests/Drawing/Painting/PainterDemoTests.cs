@@ -5,23 +5,31 @@ using Thimblecup.Engine.Mathematics;
 namespace Thimblecup.Engine.Tests.Drawing.Painting;
 
 /// <summary>
-/// Paints a sample sheet to /tmp/painter-demo.png for a person to look at: a beetle in the picture-book
-/// style, panels, buttons and the basic shapes.
+/// Paints a sample sheet for a person to look at (a beetle in the picture-book style, panels, buttons and
+/// the basic shapes), writes it in the test's own temporary folder and reads it back.
 /// </summary>
 public class PainterDemoTests
 {
-    private const string DEMO_PATH = "/tmp/painter-demo.png";
-
     [Fact]
     [Trait("Category", "Visual")]
     public void DemoSheetIsWrittenAndReadsBack()
     {
         var sheet = Painter.MakeTexture(900, 600, DrawSheet, "demo");
-        PngWriter.Write(sheet, DEMO_PATH);
+        var folder = Path.Combine(Path.GetTempPath(), "thimblecup-painter-demo-" + Guid.NewGuid().ToString("N"));
+        var path = Path.Combine(folder, "painter-demo.png");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            PngWriter.Write(sheet, path);
 
-        var back = PngReader.Read(DEMO_PATH);
-        Assert.Equal(sheet.Width, back.Width);
-        Assert.Equal(sheet.Pixels, back.Pixels);
+            var back = PngReader.Read(path);
+            Assert.Equal(sheet.Width, back.Width);
+            Assert.Equal(sheet.Pixels, back.Pixels);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     internal static void DrawSheet(Painter p)

@@ -7,13 +7,18 @@ using Thimblecup.Engine.Mathematics;
 
 namespace Thimblecup.Tests.Art.Bugs;
 
-/// <summary>Writes contact sheets of every species for a person to look at: /tmp/bug-sheet-N.png (normal left, shiny right) and /tmp/bug-pictures.png.</summary>
+/// <summary>
+/// Writes contact sheets of every species for a person to look at, into the folder THIMBLECUP_SHEETS_DIR
+/// names: bug-sheet-N.png (normal left, shiny right) and bug-pictures.png.
+/// </summary>
 public class BugFigureSheetTests
 {
-    [Fact]
+    [SheetFact]
     [Trait("Category", "Visual")]
     public void SheetsOfEverySpeciesAreWritten()
     {
+        var folder = SheetFactAttribute.Folder!;
+        Directory.CreateDirectory(folder);
         StaticState.ResetAll();
         var species = BugsContent.Default.Species;
         const int CELL = 300;
@@ -35,7 +40,7 @@ public class BugFigureSheetTests
             }
 
             var result = page.ToTexture();
-            PngWriter.Write(result, $"/tmp/bug-sheet-{sheet}.png");
+            PngWriter.Write(result, Path.Combine(folder, $"bug-sheet-{sheet}.png"));
             Assert.Contains(result.Pixels, p => p.R < 100);
         }
 
@@ -54,6 +59,6 @@ public class BugFigureSheetTests
             pictures.Restore();
         }
 
-        PngWriter.Write(pictures.ToTexture(), "/tmp/bug-pictures.png");
+        PngWriter.Write(pictures.ToTexture(), Path.Combine(folder, "bug-pictures.png"));
     }
 }

@@ -104,17 +104,7 @@ public sealed class ClickableTests : GameTestBase
         return (clickable, log);
     }
 
-    private void MoveTo(Vector2 position)
-    {
-        Platform.Script.MovePointer(position);
-        Host.Step();
-    }
+    private void MoveTo(Vector2 position) => new TestPointer(Host, Platform).MoveTo(position);
 
-    private void Click()
-    {
-        Platform.Script.SetMouseButton(MouseButton.Left, true);
-        Host.Step();
-        Platform.Script.SetMouseButton(MouseButton.Left, false);
-        Host.Step();
-    }
+    private void Click() => new TestPointer(Host, Platform).PressAndRelease(TestPointer.Quick);
 }

@@ -58,14 +58,7 @@ public abstract class MapTestBase : GameTestBase
 
     /// <summary>Presses and releases the pointer at a reference-screen point, a few frames each.</summary>
     protected void Click(Vector2 point)
-    {
-        Platform.Script.MovePointer(point);
-        Host.StepFrames(2);
-        Platform.Script.SetMouseButton(MouseButton.Left, true);
-        Host.StepFrames(2);
-        Platform.Script.SetMouseButton(MouseButton.Left, false);
-        Host.StepFrames(2);
-    }
+        => new TestPointer(Host, Platform).Click(point, TestPointer.Patient);
 
     protected static Vector2 CenterOf(RectTransform rect)
     {
