@@ -86,7 +86,7 @@ internal static class MapDestinationBuilder
             var text = MapWidgets.Text(cell, "Text", "0/0", new Vector2(54, 0), new Vector2(74, 64), 32f, TextAlignment.Left);
             text.Color = GameColors.Ink;
             var display = cell.SceneObject.AddComponent<DiscoveredCountDisplay>();
-            display._text = text;
+            display.Wire(new DiscoveredCountDisplayParts { Text = text });
             switch (rarity)
             {
                 case EBugRarity.Rare:

@@ -106,14 +106,14 @@ public sealed class RevealTests : CaptureTestBase
         CatchBugs(Rare, Common1);
         ShowReveal();
         OpenPanel();
-        Assert.Equal((false, true), (Panel._buttonLeft!.ActiveSelf, Panel._buttonRight!.ActiveSelf));
+        Assert.Equal((false, true), (Panel.Parts.ButtonLeft.ActiveSelf, Panel.Parts.ButtonRight.ActiveSelf));
 
         Panel.OnButtonKeepClicked();
 
-        Assert.Equal((false, false), (Panel._buttonLeft.ActiveSelf, Panel._buttonRight.ActiveSelf));
-        Assert.False(Panel._buttonClose!.ActiveSelf);
-        Assert.True(Panel._keepButton!.ActiveSelf);
-        Assert.False(Panel._selectButton!.SceneObject.ActiveSelf);
+        Assert.Equal((false, false), (Panel.Parts.ButtonLeft.ActiveSelf, Panel.Parts.ButtonRight.ActiveSelf));
+        Assert.False(Panel.Parts.ButtonClose.ActiveSelf);
+        Assert.True(Panel.Parts.KeepButton.ActiveSelf);
+        Assert.False(Panel.Parts.SelectButton.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -137,11 +137,11 @@ public sealed class RevealTests : CaptureTestBase
         caught[0].SetIsNewSpecies(true);
         ShowReveal();
         OpenPanel();
-        Assert.True(Panel._newTag!.ActiveSelf);
+        Assert.True(Panel.Parts.NewTag.ActiveSelf);
 
         Panel.OnButtonKeepClicked();
 
-        Assert.False(Panel._newTag.ActiveSelf);
+        Assert.False(Panel.Parts.NewTag.ActiveSelf);
         Assert.True(caught[0].IsNew);
     }
 

@@ -53,7 +53,7 @@ public sealed class MapDestinationTests : MapTestBase
 
         Click(CenterOf(swamp.InfoPanel!.ButtonPokedex!.RectTransform));
         Assert.True(MapManager.IsPokedexOpened);
-        Assert.Equal("Swamp", MapManager.PokedexPanel!._titleText!.Text);
+        Assert.Equal("Swamp", MapManager.PokedexPanel!.Parts.TitleText.Text);
     }
 
     [Fact]

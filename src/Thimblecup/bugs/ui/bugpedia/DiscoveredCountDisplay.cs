@@ -1,21 +1,23 @@
 using System.Globalization;
 using Thimblecup.Engine.Core;
-using Thimblecup.Engine.UI;
 
 namespace Thimblecup.Bugs.UI.Bugpedia;
 
 /// <summary>Shows how many species of a group are discovered out of how many there are, as "3/5".</summary>
 public sealed class DiscoveredCountDisplay : Component
 {
-    internal Label? _text;
+    private DiscoveredCountDisplayParts? _parts;
 
-    public string Text => _text?.Text ?? "";
+    public string Text => Parts.Text.Text;
 
-    public void Refresh(int discovered, int total)
+    internal DiscoveredCountDisplayParts Parts => _parts ?? throw new InvalidOperationException("The discovered count is not wired.");
+
+    internal void Wire(DiscoveredCountDisplayParts parts)
     {
-        if (_text != null)
-        {
-            _text.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", discovered, total);
-        }
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
     }
+
+    public void Refresh(int discovered, int total) =>
+        Parts.Text.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", discovered, total);
 }

@@ -1,7 +1,6 @@
 using Thimblecup.Art.Bugs;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
-using Thimblecup.Engine.UI;
 
 namespace Thimblecup.Bugs.UI.Bugpedia;
 
@@ -10,11 +9,7 @@ public sealed class PokedexBug : Component
 {
     public const string UNKNOWN_NAME = "???";
 
-    internal Image? _bugImage;
-    internal Image? _mask;
-    internal Image? _maskColor;
-    internal Label? _nameText;
-
+    private PokedexBugParts? _parts;
     private BugDataObject? _species;
 
     /// <summary>The picture and silhouette of a species; the bug art's pictures unless a scene or test says otherwise.</summary>
@@ -23,35 +18,33 @@ public sealed class PokedexBug : Component
     public BugDataObject? Species => _species;
 
     /// <summary>True while the entry shows the silhouette.</summary>
-    public bool IsMasked => _mask != null && _mask.SceneObject.ActiveSelf;
+    public bool IsMasked => Parts.Mask.SceneObject.ActiveSelf;
 
-    public string ShownName => _nameText?.Text ?? "";
+    public string ShownName => Parts.NameText.Text;
+
+    internal PokedexBugParts Parts => _parts ?? throw new InvalidOperationException("The bugpedia entry is not wired.");
+
+    internal void Wire(PokedexBugParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
 
     public void Initialize(BugDataObject species)
     {
         ArgumentNullException.ThrowIfNull(species);
         _species = species;
         var (picture, silhouette) = PictureSource(species);
-        if (_bugImage != null)
-        {
-            _bugImage.Sprite = picture;
-        }
-
-        if (_mask != null)
-        {
-            _mask.Sprite = silhouette;
-        }
-
+        var parts = Parts;
+        parts.BugImage.Sprite = picture;
+        parts.Mask.Sprite = silhouette;
         var discovered = BugsManager.IsBugDiscovered(species.BugSpeciesID);
-        _mask?.SceneObject.SetActive(!discovered);
-        _maskColor?.SceneObject.SetActive(!discovered);
+        parts.Mask.SceneObject.SetActive(!discovered);
+        parts.MaskColor.SceneObject.SetActive(!discovered);
 
         // The picture stays hidden under the silhouette, so no colour gives an unknown species away.
-        _bugImage?.SceneObject.SetActive(discovered);
-        if (_nameText != null)
-        {
-            _nameText.Text = discovered ? species.DefaultName : UNKNOWN_NAME;
-        }
+        parts.BugImage.SceneObject.SetActive(discovered);
+        parts.NameText.Text = discovered ? species.DefaultName : UNKNOWN_NAME;
     }
 
     /// <summary>The bug art's picture pair; painted at once only if its background painter has not got to it yet.</summary>

@@ -1,7 +1,5 @@
 using Thimblecup.Frame.Seams;
-using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
-using Thimblecup.Engine.UI;
 using Thimblecup.World.Map;
 
 namespace Thimblecup.Bugs.UI.Bugpedia;
@@ -20,15 +18,12 @@ public sealed class PokedexPanel : Component
     public const int UNCOMMON_ENTRIES = 5;
     public const int RARE_ENTRIES = 3;
 
-    internal PokedexBug[] _bugsCommon = [];
-    internal PokedexBug[] _bugsUncommon = [];
-    internal PokedexBug[] _bugsRare = [];
-    internal Animator? _animator;
-    internal Label? _titleText;
-
+    private PokedexPanelParts? _parts;
     private bool _isOpened;
 
     public bool IsOpened => _isOpened;
+
+    internal PokedexPanelParts Parts => _parts ?? throw new InvalidOperationException("The bugpedia is not wired.");
 
     /// <summary>How many species of <paramref name="rarity"/> one destination's bugpedia can show.</summary>
     public static int GetEntryCount(EBugRarity rarity) => rarity switch
@@ -40,10 +35,16 @@ public sealed class PokedexPanel : Component
 
     public IReadOnlyList<PokedexBug> GetEntries(EBugRarity rarity) => rarity switch
     {
-        EBugRarity.Rare => _bugsRare,
-        EBugRarity.Uncommon => _bugsUncommon,
-        _ => _bugsCommon,
+        EBugRarity.Rare => Parts.BugsRare,
+        EBugRarity.Uncommon => Parts.BugsUncommon,
+        _ => Parts.BugsCommon,
     };
+
+    internal void Wire(PokedexPanelParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
 
     /// <summary>Map start: the panel object is active and counts as closed.</summary>
     public void Initialize()
@@ -56,15 +57,13 @@ public sealed class PokedexPanel : Component
     public void Refresh(DestinationDataObject destination)
     {
         ArgumentNullException.ThrowIfNull(destination);
-        foreach (var entry in _bugsCommon.Concat(_bugsUncommon).Concat(_bugsRare))
+        var parts = Parts;
+        foreach (var entry in parts.BugsCommon.Concat(parts.BugsUncommon).Concat(parts.BugsRare))
         {
             entry.SceneObject.SetActive(false);
         }
 
-        if (_titleText != null)
-        {
-            _titleText.Text = destination.Name;
-        }
+        parts.TitleText.Text = destination.Name;
 
         var next = new int[3];
         foreach (var species in destination.UnlockedBugsData)
@@ -85,14 +84,14 @@ public sealed class PokedexPanel : Component
     public void Open()
     {
         _isOpened = true;
-        _animator?.SetTrigger(ANIMATOR_TRIGGER_OPEN);
+        Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_OPEN);
         AdSeams.ShowBlackAd(nameof(PokedexPanel));
     }
 
     public void Close()
     {
         _isOpened = false;
-        _animator?.SetTrigger(ANIMATOR_TRIGGER_CLOSE);
+        Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_CLOSE);
     }
 
     public void OnCloseButtonClicked() => Close();

@@ -29,21 +29,22 @@ public static class PokedexPanelBuilder
         var root = MapWidgets.Full(parent, "Bugpedia");
         var panel = root.SceneObject.AddComponent<PokedexPanel>();
 
-        var dim = SceneObject.CreateUI("Dim", root).AddComponent<Image>();
+        var dim = SceneObject.CreateUI(BugpediaNames.DIM, root).AddComponent<Image>();
         dim.Color = new Color(0.08f, 0.05f, 0.03f, 0.5f);
         dim.RectTransform.Stretch();
         dim.SceneObject.AddComponent<CanvasGroup>();
 
         var size = BugpediaArt.BookSize + new Vector2(24);
-        var book = MapWidgets.Group(root, "Book", _bookTopLeft, size, MapWidgets.Center);
+        var book = MapWidgets.Group(root, BugpediaNames.BOOK, _bookTopLeft, size, MapWidgets.Center);
         book.SceneObject.AddComponent<CanvasGroup>();
         var cover = MapWidgets.Picture(book, "Cover", MapArtCache.BugpediaBook, Vector2.Zero, size);
         cover.RaycastTarget = true;
 
-        panel._titleText = MapWidgets.Text(book, "Title", "", new Vector2(ENTRY_LEFT, 64), new Vector2(ENTRY_STEP * PokedexPanel.COMMON_ENTRIES, 84), 58f);
-        panel._titleText.Color = GameColors.Ink;
+        var title = MapWidgets.Text(book, "Title", "", new Vector2(ENTRY_LEFT, 64), new Vector2(ENTRY_STEP * PokedexPanel.COMMON_ENTRIES, 84), 58f);
+        title.Color = GameColors.Ink;
         MapWidgets.Picture(book, "Title Book", MapArtCache.Book, new Vector2(96, 62), new Vector2(96, 96));
 
+        var rows = new Dictionary<EBugRarity, PokedexBug[]>();
         foreach (var rarity in Enum.GetValues<EBugRarity>())
         {
             var y = ROW_TOP + (int)rarity * ROW_STEP;
@@ -54,18 +55,7 @@ public static class PokedexPanelBuilder
                 entries[i] = BuildEntry(book, rarity, new Vector2(ENTRY_LEFT + i * ENTRY_STEP, y));
             }
 
-            switch (rarity)
-            {
-                case EBugRarity.Rare:
-                    panel._bugsRare = entries;
-                    break;
-                case EBugRarity.Uncommon:
-                    panel._bugsUncommon = entries;
-                    break;
-                default:
-                    panel._bugsCommon = entries;
-                    break;
-            }
+            rows[rarity] = entries;
         }
 
         var close = MapWidgets.Picture(book, "Close", MapArtCache.Close, new Vector2(size.X - 96, 6), new Vector2(80, 80));
@@ -78,7 +68,14 @@ public static class PokedexPanelBuilder
         var animator = root.SceneObject.AddComponent<Animator>();
         animator.UpdateMode = AnimatorUpdateMode.Unscaled;
         animator.Controller = Controller();
-        panel._animator = animator;
+        panel.Wire(new PokedexPanelParts
+        {
+            TitleText = title,
+            BugsCommon = rows[EBugRarity.Common],
+            BugsUncommon = rows[EBugRarity.Uncommon],
+            BugsRare = rows[EBugRarity.Rare],
+            Animator = animator,
+        });
         return panel;
     }
 
@@ -110,27 +107,24 @@ public static class PokedexPanelBuilder
         name.MinFontSize = 16f;
         name.MaxFontSize = 24f;
 
-        entry._bugImage = picture;
-        entry._mask = mask;
-        entry._maskColor = maskColor;
-        entry._nameText = name;
-        card.SceneObject.AddComponent<EntryIdle>()._phase = topLeft.X * 0.013f + topLeft.Y * 0.007f;
+        entry.Wire(new PokedexBugParts { BugImage = picture, Mask = mask, MaskColor = maskColor, NameText = name });
+        card.SceneObject.AddComponent<EntryIdle>().Setup(topLeft.X * 0.013f + topLeft.Y * 0.007f);
         return entry;
     }
 
     private static AnimatorController Controller()
     {
         var controller = new AnimatorController("Bugpedia");
-        controller.AddState("Closed", AnimationClip.Create("Closed", 0.01f).Active("Book", (0f, false)).Active("Dim", (0f, false)));
+        controller.AddState("Closed", AnimationClip.Create("Closed", 0.01f).Active(BugpediaNames.BOOK, (0f, false)).Active(BugpediaNames.DIM, (0f, false)));
         controller.AddState("Open", AnimationClip.Create("Open", 0.28f)
-            .Active("Book", (0f, true)).Active("Dim", (0f, true))
-            .Scale("Book", TrackInterpolation.Linear, (0f, new Vector2(CLOSED_SCALE)), (0.18f, new Vector2(1.02f)), (0.28f, Vector2.One))
-            .Float<CanvasGroup>("Book", (g, v) => g.Alpha = v, (0f, 0f), (0.14f, 1f))
-            .Float<CanvasGroup>("Dim", (g, v) => g.Alpha = v, (0f, 0f), (0.2f, 1f)));
+            .Active(BugpediaNames.BOOK, (0f, true)).Active(BugpediaNames.DIM, (0f, true))
+            .Scale(BugpediaNames.BOOK, TrackInterpolation.Linear, (0f, new Vector2(CLOSED_SCALE)), (0.18f, new Vector2(1.02f)), (0.28f, Vector2.One))
+            .Float<CanvasGroup>(BugpediaNames.BOOK, (g, v) => g.Alpha = v, (0f, 0f), (0.14f, 1f))
+            .Float<CanvasGroup>(BugpediaNames.DIM, (g, v) => g.Alpha = v, (0f, 0f), (0.2f, 1f)));
         controller.AddState("Closing", AnimationClip.Create("Closing", 0.16f)
-            .Scale("Book", (0f, Vector2.One), (0.16f, new Vector2(CLOSED_SCALE)))
-            .Float<CanvasGroup>("Book", (g, v) => g.Alpha = v, (0f, 1f), (0.16f, 0f))
-            .Float<CanvasGroup>("Dim", (g, v) => g.Alpha = v, (0f, 1f), (0.16f, 0f)));
+            .Scale(BugpediaNames.BOOK, (0f, Vector2.One), (0.16f, new Vector2(CLOSED_SCALE)))
+            .Float<CanvasGroup>(BugpediaNames.BOOK, (g, v) => g.Alpha = v, (0f, 1f), (0.16f, 0f))
+            .Float<CanvasGroup>(BugpediaNames.DIM, (g, v) => g.Alpha = v, (0f, 1f), (0.16f, 0f)));
         controller.SetDefaultState("Closed");
         controller.AddAnyStateTransition("Open").WhenTrigger(PokedexPanel.ANIMATOR_TRIGGER_OPEN);
         controller.AddAnyStateTransition("Closing").WhenTrigger(PokedexPanel.ANIMATOR_TRIGGER_CLOSE);

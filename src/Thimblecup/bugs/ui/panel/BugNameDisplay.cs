@@ -1,7 +1,6 @@
 using System.Collections;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Timing;
-using Thimblecup.Engine.UI;
 
 namespace Thimblecup.Bugs.UI.Panel;
 
@@ -13,17 +12,21 @@ public sealed class BugNameDisplay : Component
 {
     private static bool _isTextBeingEdited;
 
-    internal InputField? _inputField;
-    internal BugData? _bugData;
-
-    /// <summary>Covers the field while it is not editable and takes the click that starts an edit.</summary>
-    internal SceneObject? _renameArea;
-
+    private BugNameDisplayParts? _parts;
+    private BugData? _bugData;
     private bool _listening;
 
     public static bool IsTextBeingEdited => _isTextBeingEdited;
 
     public BugData? BugData => _bugData;
+
+    internal BugNameDisplayParts Parts => _parts ?? throw new InvalidOperationException("The bug name display is not wired.");
+
+    internal void Wire(BugNameDisplayParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
 
     /// <summary>Shows the bug's name, not editable.</summary>
     public void Initialize(BugData bugData)
@@ -31,30 +34,28 @@ public sealed class BugNameDisplay : Component
         Listen();
         _bugData = bugData;
         _isTextBeingEdited = false;
-        if (_inputField != null)
-        {
-            _inputField.DeactivateInputField(commit: false);
-            _inputField.SetTextWithoutNotify(bugData.DisplayName);
-            _inputField.Interactable = false;
-        }
-
-        _renameArea?.SetActive(true);
+        var field = Parts.InputField;
+        field.DeactivateInputField(commit: false);
+        field.SetTextWithoutNotify(bugData.DisplayName);
+        field.Interactable = false;
+        Parts.RenameArea.SetActive(true);
     }
 
     /// <summary>The field was selected: it becomes editable and takes the keyboard.</summary>
     public void StartEdit()
     {
-        if (_inputField == null || _bugData == null)
+        if (_bugData == null)
         {
             return;
         }
 
         Listen();
         _isTextBeingEdited = true;
-        _renameArea?.SetActive(false);
-        _inputField.Interactable = true;
-        _inputField.ActivateInputField();
-        _inputField.Select();
+        Parts.RenameArea.SetActive(false);
+        var field = Parts.InputField;
+        field.Interactable = true;
+        field.ActivateInputField();
+        field.Select();
     }
 
     /// <summary>The edit ended with <paramref name="newName"/>; an empty name is the species name.</summary>
@@ -67,9 +68,9 @@ public sealed class BugNameDisplay : Component
         }
 
         var name = string.IsNullOrWhiteSpace(newName) ? _bugData.DataObject.DefaultName : newName.Trim();
-        _inputField?.SetTextWithoutNotify(name);
+        Parts.InputField.SetTextWithoutNotify(name);
         _bugData.SetDisplayName(name);
-        if (_inputField != null && SceneObject.ActiveInHierarchy)
+        if (SceneObject.ActiveInHierarchy)
         {
             StartRoutine(LockAtEndOfFrame());
         }
@@ -80,36 +81,36 @@ public sealed class BugNameDisplay : Component
     protected override void Update()
     {
         // Escape gives the old text back and ends the edit without a notification; finish it here.
-        if (_isTextBeingEdited && _inputField is { IsFocused: false })
+        if (_isTextBeingEdited && Parts.InputField is { IsFocused: false } field)
         {
-            OnEndEdit(_inputField.Text);
+            OnEndEdit(field.Text);
         }
     }
 
     protected override void OnDisable()
     {
-        if (_isTextBeingEdited && _inputField != null)
+        if (_isTextBeingEdited)
         {
-            _inputField.DeactivateInputField(commit: true);
+            Parts.InputField.DeactivateInputField(commit: true);
         }
     }
 
     private void Listen()
     {
-        if (!_listening && _inputField != null)
+        if (!_listening)
         {
             _listening = true;
-            _inputField.OnEndEdit.AddListener(OnEndEdit);
+            Parts.InputField.OnEndEdit.AddListener(OnEndEdit);
         }
     }
 
     private IEnumerator LockAtEndOfFrame()
     {
         yield return WaitForEndOfFrame.Instance;
-        if (_inputField != null && !_isTextBeingEdited)
+        if (!_isTextBeingEdited)
         {
-            _inputField.Interactable = false;
-            _renameArea?.SetActive(true);
+            Parts.InputField.Interactable = false;
+            Parts.RenameArea.SetActive(true);
         }
     }
 

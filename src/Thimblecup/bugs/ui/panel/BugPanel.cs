@@ -2,12 +2,9 @@ using System.Globalization;
 using Thimblecup.Frame.Seams;
 using Thimblecup.Audio;
 using Thimblecup.Capture.Reveal;
-using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
-using Thimblecup.Engine.UI;
 using Thimblecup.Fight;
-using Thimblecup.Frame.Inputs;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.Translation;
@@ -27,50 +24,10 @@ public sealed class BugPanel : Component
     public const string ANIMATOR_TRIGGER_CHANGE = "Change";
     public const string ANIMATOR_TRIGGER_LEVEL_UP = "LevelUp";
 
-    internal BugNameDisplay? _nameDisplay;
-    internal Label? _rarityText;
-    internal SceneObject? _rarityStarsRare;
-    internal SceneObject? _rarityStarsUnco;
-    internal Transform? _uIBugHolder;
-    internal SceneObject? _favoriteStar;
-    internal SceneObject? _selectedCheck;
-    internal SceneObject? _selectedBackupCheck;
-    internal SceneObject? _newTag;
-    internal Label? _speciesNameText;
-    internal Image? _bugTypeImage;
-    internal TooltipOnHover? _bugTypeTooltip;
-    internal SceneObject? _shinyIcon;
-    internal Label? _caughtText;
-    internal Label? _sizeText;
-    internal Label? _personalityText;
-    internal Label? _descriptionText;
-    internal SceneObject? _canLevelUp;
-    internal Label? _levelText;
-    internal Button? _levelUpButton;
-    internal Label? _levelUpCostText;
-    internal SceneObject? _cannotLevelUp;
-    internal Label? _maxLevelText;
-    internal StatDisplay? _statSTR;
-    internal StatDisplay? _statDEF;
-    internal StatDisplay? _statENG;
-    internal SceneObject? _starSTR;
-    internal SceneObject? _starDEF;
-    internal SceneObject? _starENG;
-    internal CardView[] _cards = [];
-    internal Label? _sellPriceText;
-    internal SceneObject? _keepButton;
-    internal Button? _selectButton;
-    internal SceneObject? _unselectButton;
-    internal SceneObject? _selectSpacer;
-    internal BugPanelSellConfirmation? _sellConfirmation;
-    internal SceneObject? _buttonLeft;
-    internal SceneObject? _buttonRight;
-    internal SceneObject? _buttonClose;
-    internal Animator? _animator;
-    internal BugData? _bugData;
-    internal bool _isCapture;
-    internal bool _isCollection;
-
+    private BugPanelParts? _parts;
+    private BugData? _bugData;
+    private bool _isCapture;
+    private bool _isCollection;
     private bool _isOpen;
 
     public event Action? OnCloseEvent;
@@ -91,15 +48,24 @@ public sealed class BugPanel : Component
     /// <summary>Between <see cref="Open"/> and <see cref="Close"/>.</summary>
     public bool IsOpen => _isOpen;
 
+    internal BugPanelParts Parts => _parts ?? throw new InvalidOperationException("The bug panel is not wired.");
+
+    internal void Wire(BugPanelParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
+
     /// <summary>Sets the mode: the keep button only in the reveal, the team buttons only outside it.</summary>
     public void Initialize(bool isCapture, bool isCollection)
     {
         _isCapture = isCapture;
         _isCollection = isCollection;
-        _keepButton?.SetActive(isCapture);
-        _selectButton?.SceneObject.SetActive(!isCapture);
-        _unselectButton?.SetActive(!isCapture);
-        _selectSpacer?.SetActive(!isCapture);
+        var parts = Parts;
+        parts.KeepButton.SetActive(isCapture);
+        parts.SelectButton.SceneObject.SetActive(!isCapture);
+        parts.UnselectButton.SetActive(!isCapture);
+        parts.SelectSpacer.SetActive(!isCapture);
         SceneObject.SetActive(true);
     }
 
@@ -107,7 +73,7 @@ public sealed class BugPanel : Component
     public void Refresh(BugData bugData)
     {
         _bugData = bugData;
-        _newTag?.SetActive(_isCapture ? bugData.IsNewSpecies : bugData.IsNew);
+        Parts.NewTag.SetActive(_isCapture ? bugData.IsNewSpecies : bugData.IsNew);
         Refresh();
         if (!_isCapture)
         {
@@ -136,8 +102,8 @@ public sealed class BugPanel : Component
     {
         // The reveal turns to the next bug right after a close: the page stays open.
         _isOpen = true;
-        _animator?.ResetTrigger(ANIMATOR_TRIGGER_CLOSE);
-        _animator?.SetTrigger(ANIMATOR_TRIGGER_CHANGE);
+        Parts.Animator.ResetTrigger(ANIMATOR_TRIGGER_CLOSE);
+        Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_CHANGE);
         Refresh(bugData);
         SoundsManager.PlaySound(ESoundName.BookPage);
     }
@@ -145,7 +111,7 @@ public sealed class BugPanel : Component
     public void Open()
     {
         _isOpen = true;
-        _animator?.SetTrigger(ANIMATOR_TRIGGER_OPEN);
+        Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_OPEN);
         SoundsManager.PlaySound(ESoundName.BookPage);
         AdSeams.ShowBlackAd(nameof(BugPanel));
     }
@@ -153,7 +119,7 @@ public sealed class BugPanel : Component
     public void Close()
     {
         _isOpen = false;
-        _animator?.SetTrigger(ANIMATOR_TRIGGER_CLOSE);
+        Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_CLOSE);
         OnCloseEvent?.Invoke();
     }
 
@@ -170,7 +136,7 @@ public sealed class BugPanel : Component
         }
 
         _bugData.LevelUp();
-        _animator?.SetTrigger(ANIMATOR_TRIGGER_LEVEL_UP);
+        Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_LEVEL_UP);
         SoundsManager.PlaySound(ESoundName.LevelUp);
         Refresh();
     }
@@ -223,11 +189,8 @@ public sealed class BugPanel : Component
 
         if (_bugData.IsFavorite || _bugData.IsShiny)
         {
-            if (_sellConfirmation != null)
-            {
-                _sellConfirmation.Refresh(_bugData);
-                _sellConfirmation.Open();
-            }
+            Parts.SellConfirmation.Refresh(_bugData);
+            Parts.SellConfirmation.Open();
 
             return;
         }
@@ -266,16 +229,16 @@ public sealed class BugPanel : Component
 
     protected override void Update()
     {
-        if (!_isOpen || _bugData == null || BugNameDisplay.IsTextBeingEdited || _sellConfirmation is { IsOpen: true })
+        if (!_isOpen || _bugData == null || BugNameDisplay.IsTextBeingEdited || Parts.SellConfirmation.IsOpen)
         {
             return;
         }
 
-        if (_buttonLeft is { ActiveInHierarchy: true } && (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.A)))
+        if (Parts.ButtonLeft.ActiveInHierarchy && (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.A)))
         {
             OnLeftEvent?.Invoke(_bugData);
         }
-        else if (_buttonRight is { ActiveInHierarchy: true } && (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.D)))
+        else if (Parts.ButtonRight.ActiveInHierarchy && (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.D)))
         {
             OnRightEvent?.Invoke(_bugData);
         }
@@ -283,75 +246,63 @@ public sealed class BugPanel : Component
 
     private void RefreshInfo(BugData bug)
     {
-        if (_uIBugHolder != null)
-        {
-            _uIBugHolder.DestroyChildren();
-            BugPanelFigures.MakeScreenFigure(bug, _uIBugHolder, isStill: false, shouldShowShadow: true);
-        }
-
-        _nameDisplay?.Initialize(bug);
+        var parts = Parts;
+        parts.UIBugHolder.DestroyChildren();
+        BugPanelFigures.MakeScreenFigure(bug, parts.UIBugHolder, isStill: false, shouldShowShadow: true);
+        parts.NameDisplay.Initialize(bug);
         var rarity = bug.DataObject.Rarity;
-        if (_rarityText != null)
-        {
-            _rarityText.Text = GetRarityName(rarity);
-            _rarityText.Color = BugPanelColors.Rarity(rarity);
-        }
-
-        _rarityStarsRare?.SetActive(rarity == EBugRarity.Rare);
-        _rarityStarsUnco?.SetActive(rarity == EBugRarity.Uncommon);
-        _favoriteStar?.SetActive(bug.IsFavorite);
-        _selectedCheck?.SetActive(CollectionManager.IsBugInFightTeam(bug));
-        _selectedBackupCheck?.SetActive(CollectionManager.IsBugInBackupTeam(bug));
+        parts.RarityText.Text = GetRarityName(rarity);
+        parts.RarityText.Color = BugPanelColors.Rarity(rarity);
+        parts.RarityStarsRare.SetActive(rarity == EBugRarity.Rare);
+        parts.RarityStarsUnco.SetActive(rarity == EBugRarity.Uncommon);
+        parts.FavoriteStar.SetActive(bug.IsFavorite);
+        parts.SelectedCheck.SetActive(CollectionManager.IsBugInFightTeam(bug));
+        parts.SelectedBackupCheck.SetActive(CollectionManager.IsBugInBackupTeam(bug));
     }
 
     private void RefreshDetails(BugData bug)
     {
+        var parts = Parts;
         var species = bug.DataObject;
-        SetText(_speciesNameText, species.ScientificName);
-        SetText(_descriptionText, species.Description);
-        _shinyIcon?.SetActive(bug.IsShiny);
-        SetText(_caughtText, bug.CaughtLocation + TranslatorUtils.Translate(" on ") + bug.CaughtDayText);
-        SetText(_sizeText, string.Format(CultureInfo.InvariantCulture, "{0:F1} cm - {1}", bug.Size, bug.GetSizeComment()));
-        SetText(_personalityText, bug.Personality);
-        if (_bugTypeImage != null)
-        {
-            _bugTypeImage.Sprite = AdSeams.AdjustSprite(BugTypeIcons.Get(species.BugType));
-        }
-
-        _bugTypeTooltip?.SetCurrentText(BugTypeIcons.GetTooltip(species.BugType));
+        parts.SpeciesNameText.Text = species.ScientificName;
+        parts.DescriptionText.Text = species.Description;
+        parts.ShinyIcon.SetActive(bug.IsShiny);
+        parts.CaughtText.Text = bug.CaughtLocation + TranslatorUtils.Translate(" on ") + bug.CaughtDayText;
+        parts.SizeText.Text = string.Format(CultureInfo.InvariantCulture, "{0:F1} cm - {1}", bug.Size, bug.GetSizeComment());
+        parts.PersonalityText.Text = bug.Personality;
+        parts.BugTypeImage.Sprite = AdSeams.AdjustSprite(BugTypeIcons.Get(species.BugType));
+        parts.BugTypeTooltip.SetCurrentText(BugTypeIcons.GetTooltip(species.BugType));
     }
 
     private void RefreshStats(BugData bug)
     {
+        var parts = Parts;
         var cap = BugsParams.LevelMax;
         var level = bug.Level;
-        _canLevelUp?.SetActive(level < cap);
-        _cannotLevelUp?.SetActive(level >= cap);
-        SetText(_levelText, Format(level));
-        if (_levelUpButton != null)
-        {
-            _levelUpButton.Interactable = CanLevelUp(bug);
-        }
-
-        SetText(_levelUpCostText, Format(bug.LevelUpCost));
-        SetText(_maxLevelText, Format(cap));
+        parts.CanLevelUp.SetActive(level < cap);
+        parts.CannotLevelUp.SetActive(level >= cap);
+        parts.LevelText.Text = Format(level);
+        parts.LevelUpButton.Interactable = CanLevelUp(bug);
+        parts.LevelUpCostText.Text = Format(bug.LevelUpCost);
+        parts.MaxLevelText.Text = Format(cap);
         var stats = bug.FightStats;
-        _statSTR?.Refresh(stats.Strength);
-        _statDEF?.Refresh(stats.Defense);
-        _statENG?.Refresh(stats.Energy);
+        parts.StatSTR.Refresh(stats.Strength);
+        parts.StatDEF.Refresh(stats.Defense);
+        parts.StatENG.Refresh(stats.Energy);
         var ivs = bug.IVs;
         var max = BugsParams.IVMax;
-        _starSTR?.SetActive(ivs.Strength == max);
-        _starDEF?.SetActive(ivs.Defense == max);
-        _starENG?.SetActive(ivs.Energy == max);
+        parts.StarSTR.SetActive(ivs.Strength == max);
+        parts.StarDEF.SetActive(ivs.Defense == max);
+        parts.StarENG.SetActive(ivs.Energy == max);
     }
 
     private void RefreshCards(BugData bug)
     {
         var cards = bug.Cards;
-        for (var i = 0; i < _cards.Length; i++)
+        var views = Parts.Cards;
+        for (var i = 0; i < views.Count; i++)
         {
-            var view = _cards[i];
+            var view = views[i];
             if (i < cards.Count)
             {
                 view.SceneObject.SetActive(true);
@@ -366,20 +317,17 @@ public sealed class BugPanel : Component
 
     private void RefreshActions(BugData bug)
     {
-        SetText(_sellPriceText, Format(bug.SellPrice));
+        var parts = Parts;
+        parts.SellPriceText.Text = Format(bug.SellPrice);
         if (_isCapture)
         {
             return;
         }
 
         var inTeam = CollectionManager.IsBugInFightTeam(bug);
-        if (_selectButton != null)
-        {
-            _selectButton.SceneObject.SetActive(!inTeam);
-            _selectButton.Interactable = CollectionManager.CanSelectBug(bug);
-        }
-
-        _unselectButton?.SetActive(inTeam);
+        parts.SelectButton.SceneObject.SetActive(!inTeam);
+        parts.SelectButton.Interactable = CollectionManager.CanSelectBug(bug);
+        parts.UnselectButton.SetActive(inTeam);
     }
 
     private void RefreshArrows(BugData bug)
@@ -402,18 +350,11 @@ public sealed class BugPanel : Component
             right = CollectionManager.HasFightTeamNextBug(bug);
         }
 
-        _buttonLeft?.SetActive(left);
-        _buttonRight?.SetActive(right);
-        _buttonClose?.SetActive(!_isCapture);
+        var parts = Parts;
+        parts.ButtonLeft.SetActive(left);
+        parts.ButtonRight.SetActive(right);
+        parts.ButtonClose.SetActive(!_isCapture);
     }
 
     private static string Format(int value) => string.Format(CultureInfo.InvariantCulture, "{0}", value);
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null)
-        {
-            label.Text = text;
-        }
-    }
 }

@@ -44,18 +44,78 @@ public static class BugPanelBuilder
         dim.RectTransform.Stretch();
         dim.Color = new Color(0.12f, 0.08f, 0.05f, 0.55f);
 
-        var book = GameUI.Panel(root.RectTransform, "Book");
+        var book = GameUI.Panel(root.RectTransform, BugPanelNames.BOOK);
         book.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), BookSize);
         var bookRect = book.RectTransform;
         Spine(bookRect);
 
-        BuildLeftPage(bookRect, panel);
-        BuildRightPage(bookRect, panel);
-        BuildArrowsAndClose(root.RectTransform, bookRect, panel);
-        panel._sellConfirmation = BuildSellConfirmation(root.RectTransform, panel);
+        // The left page: the bug's picture, name and identity.
+        var left = Box(bookRect, "Left", 40, 36, PAGE_W, BookSize.Y - 72);
+        var nameDisplay = BuildNameField(left);
+        var picture = BuildPicture(left, panel);
+        var identity = BuildIdentity(left);
+        var facts = BuildFacts(left);
 
-        panel._animator = root.AddComponent<Animator>();
-        panel._animator.Controller = PanelController();
+        // The right page: level, stats, cards and the actions.
+        var right = Box(bookRect, BugPanelNames.RIGHT_PAGE, RIGHT_X, 36, PAGE_W, BookSize.Y - 72);
+        var level = BuildLevel(right, panel);
+        var stats = Box(right, "Stats", 0, 150, PAGE_W, 210);
+        var (statSTR, starSTR) = StatRow(stats, "STR", TranslatorUtils.Translate("Strength"), BugPanelArt.Strength, Color.Hex("#e0603f"), 0);
+        var (statDEF, starDEF) = StatRow(stats, "DEF", TranslatorUtils.Translate("Defence"), BugPanelArt.Defense, Color.Hex("#3f86c9"), 1);
+        var (statENG, starENG) = StatRow(stats, "NRG", TranslatorUtils.Translate("Energy"), BugPanelArt.Energy, Color.Hex("#e8b21f"), 2);
+        var description = Text(right, "Description", "", 26f, TextAlignment.Left, 10, 372, PAGE_W - 20, 96, wrap: true);
+        description.Color = _lightInk;
+        var cards = BuildCards(right);
+        var actions = BuildActions(right, panel);
+
+        var arrows = BuildArrowsAndClose(root.RectTransform, bookRect, panel);
+        var sellConfirmation = BuildSellConfirmation(root.RectTransform, panel);
+
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = PanelController();
+        panel.Wire(new BugPanelParts
+        {
+            NameDisplay = nameDisplay,
+            UIBugHolder = picture.Holder,
+            NewTag = picture.NewTag,
+            ShinyIcon = picture.Shiny,
+            SelectedCheck = picture.TeamCheck,
+            SelectedBackupCheck = picture.BackupCheck,
+            FavoriteStar = picture.FavoriteStar,
+            RarityText = identity.RarityText,
+            RarityStarsUnco = identity.StarsUncommon,
+            RarityStarsRare = identity.StarsRare,
+            BugTypeImage = identity.TypeImage,
+            BugTypeTooltip = identity.TypeTooltip,
+            SpeciesNameText = identity.SpeciesName,
+            CaughtText = facts.Caught,
+            SizeText = facts.Size,
+            PersonalityText = facts.Personality,
+            LevelText = level.Value,
+            CanLevelUp = level.CanLevelUp,
+            LevelUpButton = level.LevelUpButton,
+            LevelUpCostText = level.Cost,
+            CannotLevelUp = level.CannotLevelUp,
+            MaxLevelText = level.Max,
+            StatSTR = statSTR,
+            StatDEF = statDEF,
+            StatENG = statENG,
+            StarSTR = starSTR,
+            StarDEF = starDEF,
+            StarENG = starENG,
+            DescriptionText = description,
+            Cards = cards,
+            SellPriceText = actions.SellPrice,
+            KeepButton = actions.Keep,
+            SelectSpacer = actions.SelectSpacer,
+            SelectButton = actions.Select,
+            UnselectButton = actions.Unselect,
+            ButtonLeft = arrows.Left,
+            ButtonRight = arrows.Right,
+            ButtonClose = arrows.Close,
+            SellConfirmation = sellConfirmation,
+            Animator = animator,
+        });
         return panel;
     }
 
@@ -65,24 +125,24 @@ public static class BugPanelBuilder
         var c = new AnimatorController("Bug panel");
         c.AddTrigger(BugPanel.ANIMATOR_TRIGGER_OPEN).AddTrigger(BugPanel.ANIMATOR_TRIGGER_CLOSE)
             .AddTrigger(BugPanel.ANIMATOR_TRIGGER_CHANGE).AddTrigger(BugPanel.ANIMATOR_TRIGGER_LEVEL_UP);
-        c.AddState("Closed", AnimationClip.Create("Closed", 0.01f).Float<CanvasGroup>("", SetGroup, (0f, 0f)).Active("Book", (0f, false)));
+        c.AddState("Closed", AnimationClip.Create("Closed", 0.01f).Float<CanvasGroup>("", SetGroup, (0f, 0f)).Active(BugPanelNames.BOOK, (0f, false)));
         c.AddState("Opening", AnimationClip.Create("Opening", OPEN_TIME)
-            .Active("Book", (0f, true))
+            .Active(BugPanelNames.BOOK, (0f, true))
             .Float<CanvasGroup>("", SetGroup, (0f, 0f), (OPEN_TIME * 0.6f, 1f))
-            .Scale("Book", TrackInterpolation.Smooth, (0f, new Vector2(0.86f)), (OPEN_TIME * 0.7f, new Vector2(1.02f)), (OPEN_TIME, Vector2.One)));
+            .Scale(BugPanelNames.BOOK, TrackInterpolation.Smooth, (0f, new Vector2(0.86f)), (OPEN_TIME * 0.7f, new Vector2(1.02f)), (OPEN_TIME, Vector2.One)));
         c.AddState("Open", AnimationClip.Create("Open", 1f, loop: true).Float<CanvasGroup>("", SetGroup, (0f, 1f)));
         c.AddState("Change", AnimationClip.Create("Change", CHANGE_TIME)
             .Float<CanvasGroup>("", SetGroup, (0f, 1f))
-            .Scale("Book", TrackInterpolation.Smooth, (0f, Vector2.One), (CHANGE_TIME * 0.4f, new Vector2(0.97f, 1.01f)), (CHANGE_TIME, Vector2.One))
-            .Alpha("Book", (0f, 1f), (CHANGE_TIME * 0.35f, 0.75f), (CHANGE_TIME, 1f)));
+            .Scale(BugPanelNames.BOOK, TrackInterpolation.Smooth, (0f, Vector2.One), (CHANGE_TIME * 0.4f, new Vector2(0.97f, 1.01f)), (CHANGE_TIME, Vector2.One))
+            .Alpha(BugPanelNames.BOOK, (0f, 1f), (CHANGE_TIME * 0.35f, 0.75f), (CHANGE_TIME, 1f)));
         c.AddState("LevelUp", AnimationClip.Create("LevelUp", LEVEL_UP_TIME)
             .Float<CanvasGroup>("", SetGroup, (0f, 1f))
-            .Scale("Book/Right/Level/Value", TrackInterpolation.Smooth, (0f, Vector2.One), (0.15f, new Vector2(1.6f)), (0.4f, new Vector2(0.9f)), (LEVEL_UP_TIME, Vector2.One))
-            .Alpha("Book/Right/Level/Glow", (0f, 0.9f), (LEVEL_UP_TIME, 0f)));
+            .Scale(BugPanelNames.LEVEL_VALUE_PATH, TrackInterpolation.Smooth, (0f, Vector2.One), (0.15f, new Vector2(1.6f)), (0.4f, new Vector2(0.9f)), (LEVEL_UP_TIME, Vector2.One))
+            .Alpha(BugPanelNames.LEVEL_GLOW_PATH, (0f, 0.9f), (LEVEL_UP_TIME, 0f)));
         c.AddState("Closing", AnimationClip.Create("Closing", CLOSE_TIME)
             .Float<CanvasGroup>("", SetGroup, (0f, 1f), (CLOSE_TIME, 0f))
-            .Scale("Book", TrackInterpolation.Smooth, (0f, Vector2.One), (CLOSE_TIME, new Vector2(0.9f)))
-            .Active("Book", (0f, true), (CLOSE_TIME, false)));
+            .Scale(BugPanelNames.BOOK, TrackInterpolation.Smooth, (0f, Vector2.One), (CLOSE_TIME, new Vector2(0.9f)))
+            .Active(BugPanelNames.BOOK, (0f, true), (CLOSE_TIME, false)));
 
         c.AddAnyStateTransition("Opening").WhenTrigger(BugPanel.ANIMATOR_TRIGGER_OPEN);
         c.AddTransition("Opening", "Open").WithExitTime(1f);
@@ -118,133 +178,127 @@ public static class BugPanelBuilder
         spine.RaycastTarget = false;
     }
 
-    private static void BuildLeftPage(RectTransform book, BugPanel panel)
+    /// <summary>The picture on a soft round backdrop, with the tags around it and the favourite heart.</summary>
+    private static (Transform Holder, SceneObject NewTag, SceneObject Shiny, SceneObject TeamCheck, SceneObject BackupCheck, SceneObject FavoriteStar)
+        BuildPicture(RectTransform page, BugPanel panel)
     {
-        var page = Box(book, "Left", 40, 36, PAGE_W, BookSize.Y - 72);
-
-        // The name, with the pencil that starts renaming.
-        panel._nameDisplay = BuildNameField(page, panel);
-
-        // The picture on a soft round backdrop, with the tags around it.
         var backdrop = Box(page, "Backdrop", 110, 110, 520, 420);
         var halo = backdrop.SceneObject.AddComponent<Image>();
         halo.Sprite = BugPanelArt.Disc;
         halo.Color = Color.Hex("#efe0c0");
         halo.RaycastTarget = false;
         var holder = Box(page, "Bug", 150, 140, 440, 360);
-        panel._uIBugHolder = holder;
 
-        panel._newTag = Tag(page, "New Tag", TranslatorUtils.Translate("NEW!"), Color.Hex("#e8543e"), new Vector2(20, 120)).SceneObject;
-        panel._shinyIcon = Icon(page, "Shiny", BugPanelArt.Sparkle, new Vector2(570, 120), new Vector2(72, 72)).SceneObject;
-        panel._selectedCheck = Icon(page, "Team Check", BugPanelArt.Check(Color.Hex("#5fae4a")), new Vector2(30, 450), new Vector2(64, 64)).SceneObject;
-        panel._selectedBackupCheck = Icon(page, "Backup Check", BugPanelArt.Check(Color.Hex("#b8aa98")), new Vector2(100, 458), new Vector2(52, 52)).SceneObject;
+        var newTag = Tag(page, "New Tag", TranslatorUtils.Translate("NEW!"), Color.Hex("#e8543e"), new Vector2(20, 120)).SceneObject;
+        var shiny = Icon(page, "Shiny", BugPanelArt.Sparkle, new Vector2(570, 120), new Vector2(72, 72)).SceneObject;
+        var teamCheck = Icon(page, "Team Check", BugPanelArt.Check(Color.Hex("#5fae4a")), new Vector2(30, 450), new Vector2(64, 64)).SceneObject;
+        var backupCheck = Icon(page, "Backup Check", BugPanelArt.Check(Color.Hex("#b8aa98")), new Vector2(100, 458), new Vector2(52, 52)).SceneObject;
 
         // Favourite: an empty heart that fills in.
         var favorite = IconButton(page, "Favorite Button", BugPanelArt.HeartEmpty, new Vector2(640, 440), new Vector2(76, 76), panel.OnButtonFavoriteClicked);
-        panel._favoriteStar = Icon(favorite.RectTransform, "Favorite", BugPanelArt.Heart, Vector2.Zero, new Vector2(76, 76)).SceneObject;
-        panel._favoriteStar.GetComponent<Image>()!.RaycastTarget = false;
-
-        // Rarity, stars and the type badge.
-        var rarityRow = Box(page, "Rarity", 0, 540, PAGE_W, 56);
-        panel._rarityText = Text(rarityRow, "Text", "", 42f, TextAlignment.Center, 0, 0, PAGE_W, 56);
-        panel._rarityStarsUnco = Stars(rarityRow, "Stars Uncommon", 2, BugPanelColors.Uncommon);
-        panel._rarityStarsRare = Stars(rarityRow, "Stars Rare", 3, BugPanelColors.Rare);
-        var typeBadge = Icon(page, "Type", BugTypeIcons.Get(EBugType.Beetle), new Vector2(PAGE_W - 92, 536), new Vector2(72, 72));
-        typeBadge.RaycastTarget = true;
-        panel._bugTypeImage = typeBadge;
-        panel._bugTypeTooltip = typeBadge.SceneObject.AddComponent<TooltipOnHover>();
-
-        panel._speciesNameText = Text(page, "Species", "", 28f, TextAlignment.Center, 0, 598, PAGE_W, 40);
-        panel._speciesNameText.Color = _lightInk;
-
-        // The catch record.
-        var facts = Box(page, "Facts", 30, 660, PAGE_W - 60, 160);
-        panel._caughtText = Fact(facts, "Caught", TranslatorUtils.Translate("Caught"), 0);
-        panel._sizeText = Fact(facts, "Size", TranslatorUtils.Translate("Size"), 1);
-        panel._personalityText = Fact(facts, "Personality", TranslatorUtils.Translate("Mood"), 2);
+        var favoriteStar = Icon(favorite.RectTransform, "Favorite", BugPanelArt.Heart, Vector2.Zero, new Vector2(76, 76)).SceneObject;
+        favoriteStar.GetComponent<Image>()!.RaycastTarget = false;
+        return (holder, newTag, shiny, teamCheck, backupCheck, favoriteStar);
     }
 
-    private static void BuildRightPage(RectTransform book, BugPanel panel)
+    /// <summary>Rarity, stars, the type badge and the scientific name.</summary>
+    private static (Label RarityText, SceneObject StarsUncommon, SceneObject StarsRare, Image TypeImage, TooltipOnHover TypeTooltip, Label SpeciesName)
+        BuildIdentity(RectTransform page)
     {
-        var page = Box(book, "Right", RIGHT_X, 36, PAGE_W, BookSize.Y - 72);
+        var rarityRow = Box(page, "Rarity", 0, 540, PAGE_W, 56);
+        var rarityText = Text(rarityRow, "Text", "", 42f, TextAlignment.Center, 0, 0, PAGE_W, 56);
+        var starsUncommon = Stars(rarityRow, "Stars Uncommon", 2, BugPanelColors.Uncommon);
+        var starsRare = Stars(rarityRow, "Stars Rare", 3, BugPanelColors.Rare);
+        var typeBadge = Icon(page, "Type", BugTypeIcons.Get(EBugType.Beetle), new Vector2(PAGE_W - 92, 536), new Vector2(72, 72));
+        typeBadge.RaycastTarget = true;
+        var typeTooltip = typeBadge.SceneObject.AddComponent<TooltipOnHover>();
 
-        // Level: "lvl 3" with the level-up button and its candy cost, or the cap.
-        var level = Box(page, "Level", 0, 10, PAGE_W, 120);
+        var speciesName = Text(page, "Species", "", 28f, TextAlignment.Center, 0, 598, PAGE_W, 40);
+        speciesName.Color = _lightInk;
+        return (rarityText, starsUncommon, starsRare, typeBadge, typeTooltip, speciesName);
+    }
+
+    /// <summary>The catch record.</summary>
+    private static (Label Caught, Label Size, Label Personality) BuildFacts(RectTransform page)
+    {
+        var facts = Box(page, "Facts", 30, 660, PAGE_W - 60, 160);
+        var caught = Fact(facts, "Caught", TranslatorUtils.Translate("Caught"), 0);
+        var size = Fact(facts, "Size", TranslatorUtils.Translate("Size"), 1);
+        var personality = Fact(facts, "Personality", TranslatorUtils.Translate("Mood"), 2);
+        return (caught, size, personality);
+    }
+
+    /// <summary>Level: "lvl 3" with the level-up button and its candy cost, or the cap.</summary>
+    private static (Label Value, SceneObject CanLevelUp, Button LevelUpButton, Label Cost, SceneObject CannotLevelUp, Label Max)
+        BuildLevel(RectTransform page, BugPanel panel)
+    {
+        var level = Box(page, BugPanelNames.LEVEL, 0, 10, PAGE_W, 120);
         Text(level, "Caption", TranslatorUtils.Translate("Level"), 30f, TextAlignment.Left, 10, 0, 200, 40).Color = _lightInk;
-        var glow = Icon(level, "Glow", BugPanelArt.Disc, new Vector2(10, 20), new Vector2(150, 110));
+        var glow = Icon(level, BugPanelNames.LEVEL_GLOW, BugPanelArt.Disc, new Vector2(10, 20), new Vector2(150, 110));
         glow.Color = Color.Hex("#ffe28a").WithAlpha(0f);
-        panel._levelText = Lettered(level, "Value", 76f, TextAlignment.Center, 10, 34, 150, 84);
+        var value = Lettered(level, BugPanelNames.LEVEL_VALUE, 76f, TextAlignment.Center, 10, 34, 150, 84);
 
         // Centred, so the level-up pop grows from its middle.
-        panel._levelText.RectTransform.Place(Vector2.Zero, new Vector2(85, 76), new Vector2(150, 84), new Vector2(0.5f, 0.5f));
+        value.RectTransform.Place(Vector2.Zero, new Vector2(85, 76), new Vector2(150, 84), new Vector2(0.5f, 0.5f));
 
         var canLevel = Box(level, "Can Level Up", 190, 14, 540, 110);
-        panel._canLevelUp = canLevel.SceneObject;
-        panel._levelUpButton = GameUI.WoodButton(canLevel, TranslatorUtils.Translate("Level up"), panel.OnButtonLevelUpClicked, "Level Up Button");
-        panel._levelUpButton.RectTransform.Place(Vector2.Zero, new Vector2(0, 0), new Vector2(300, 108));
+        var levelUpButton = GameUI.WoodButton(canLevel, TranslatorUtils.Translate("Level up"), panel.OnButtonLevelUpClicked, "Level Up Button");
+        levelUpButton.RectTransform.Place(Vector2.Zero, new Vector2(0, 0), new Vector2(300, 108));
         var cost = Box(canLevel, "Cost", 316, 22, 220, 70);
         Icon(cost, "Candy", BugPanelArt.Candy, new Vector2(0, 2), new Vector2(64, 64));
-        panel._levelUpCostText = Lettered(cost, "Value", 44f, TextAlignment.Left, 70, 6, 150, 60);
+        var costText = Lettered(cost, "Value", 44f, TextAlignment.Left, 70, 6, 150, 60);
 
         var cannot = Box(level, "Cannot Level Up", 190, 14, 540, 110);
-        panel._cannotLevelUp = cannot.SceneObject;
         Text(cannot, "Text", TranslatorUtils.Translate("Highest level for your badge:"), 28f, TextAlignment.Left, 0, 10, 420, 80).Color = _lightInk;
-        panel._maxLevelText = Lettered(cannot, "Max", 56f, TextAlignment.Left, 420, 12, 110, 80);
+        var max = Lettered(cannot, "Max", 56f, TextAlignment.Left, 420, 12, 110, 80);
+        return (value, canLevel.SceneObject, levelUpButton, costText, cannot.SceneObject, max);
+    }
 
-        // Stats.
-        var stats = Box(page, "Stats", 0, 150, PAGE_W, 210);
-        (panel._statSTR, panel._starSTR) = StatRow(stats, "STR", TranslatorUtils.Translate("Strength"), BugPanelArt.Strength, Color.Hex("#e0603f"), 0);
-        (panel._statDEF, panel._starDEF) = StatRow(stats, "DEF", TranslatorUtils.Translate("Defence"), BugPanelArt.Defense, Color.Hex("#3f86c9"), 1);
-        (panel._statENG, panel._starENG) = StatRow(stats, "NRG", TranslatorUtils.Translate("Energy"), BugPanelArt.Energy, Color.Hex("#e8b21f"), 2);
-
-        panel._descriptionText = Text(page, "Description", "", 26f, TextAlignment.Left, 10, 372, PAGE_W - 20, 96, wrap: true);
-        panel._descriptionText.Color = _lightInk;
-
-        // The species' cards.
+    /// <summary>The species' cards.</summary>
+    private static CardView[] BuildCards(RectTransform page)
+    {
         var cards = Box(page, "Cards", 0, 474, PAGE_W, 230);
-        var views = new List<CardView>();
+        var views = new CardView[CARD_VIEWS];
         for (var i = 0; i < CARD_VIEWS; i++)
         {
-            views.Add(BuildCardView(cards, i));
+            views[i] = BuildCardView(cards, i);
         }
 
-        panel._cards = [.. views];
+        return views;
+    }
 
-        // Actions: sell (with its price), then keep in the reveal or select/unselect elsewhere.
+    /// <summary>Sell (with its price), then keep in the reveal or select/unselect elsewhere.</summary>
+    private static (Label SellPrice, SceneObject Keep, SceneObject SelectSpacer, Button Select, SceneObject Unselect) BuildActions(RectTransform page, BugPanel panel)
+    {
         var actions = Box(page, "Actions", 0, 712, PAGE_W, 116);
         var sell = GameUI.WoodButton(actions, TranslatorUtils.Translate("Sell"), panel.OnButtonSellClicked, "Sell Button");
         sell.RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(230, 108));
         var price = Box(actions, "Price", 236, 22, 140, 70);
         Icon(price, "Candy", BugPanelArt.Candy, new Vector2(0, 2), new Vector2(60, 60));
-        panel._sellPriceText = Lettered(price, "Value", 40f, TextAlignment.Left, 64, 6, 80, 60);
+        var sellPrice = Lettered(price, "Value", 40f, TextAlignment.Left, 64, 6, 80, 60);
 
         var keep = GameUI.WoodButton(actions, TranslatorUtils.Translate("Keep"), panel.OnButtonKeepClicked, "Keep Button");
         keep.RectTransform.Place(new Vector2(1f, 0f), Vector2.Zero, new Vector2(330, 108), new Vector2(1f, 0f));
-        panel._keepButton = keep.SceneObject;
 
         var spacer = Box(actions, "Select Spacer", 380, 0, 20, 108);
-        panel._selectSpacer = spacer.SceneObject;
         var select = GameUI.WoodButton(actions, TranslatorUtils.Translate("Add to team"), panel.OnButtonSelectClicked, "Select Button");
         select.RectTransform.Place(new Vector2(1f, 0f), Vector2.Zero, new Vector2(340, 108), new Vector2(1f, 0f));
-        panel._selectButton = select;
         var unselect = GameUI.WoodButton(actions, TranslatorUtils.Translate("Leave team"), panel.OnButtonUnselectClicked, "Unselect Button");
         unselect.RectTransform.Place(new Vector2(1f, 0f), Vector2.Zero, new Vector2(340, 108), new Vector2(1f, 0f));
-        panel._unselectButton = unselect.SceneObject;
+        return (sellPrice, keep.SceneObject, spacer.SceneObject, select, unselect.SceneObject);
     }
 
-    private static void BuildArrowsAndClose(RectTransform root, RectTransform book, BugPanel panel)
+    private static (SceneObject Left, SceneObject Right, SceneObject Close) BuildArrowsAndClose(RectTransform root, RectTransform book, BugPanel panel)
     {
         var left = IconButton(root, "Left Button", BugPanelArt.ArrowLeft, Vector2.Zero, new Vector2(88, 106), panel.OnButtonLeftClicked);
         left.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-BookSize.X / 2f - 60, 10), new Vector2(88, 106));
-        panel._buttonLeft = left.SceneObject;
         var right = IconButton(root, "Right Button", BugPanelArt.ArrowRight, Vector2.Zero, new Vector2(88, 106), panel.OnButtonRightClicked);
         right.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(BookSize.X / 2f + 60, 10), new Vector2(88, 106));
-        panel._buttonRight = right.SceneObject;
 
         // Inside the book so the page turn carries them along.
         var close = IconButton(book, "Close Button", BugPanelArt.Close, Vector2.Zero, new Vector2(80, 80), panel.OnButtonCloseClicked);
         close.RectTransform.Place(new Vector2(1f, 0f), new Vector2(24, -24), new Vector2(80, 80), new Vector2(1f, 0f));
-        panel._buttonClose = close.SceneObject;
+        return (left.SceneObject, right.SceneObject, close.SceneObject);
     }
 
     private static BugPanelSellConfirmation BuildSellConfirmation(RectTransform root, BugPanel panel)
@@ -255,13 +309,12 @@ public static class BugPanelBuilder
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         var confirmation = obj.AddComponent<BugPanelSellConfirmation>();
-        confirmation._bugPanel = panel;
 
         var dim = SceneObject.CreateUI("Dim", obj.RectTransform).AddComponent<Image>();
         dim.RectTransform.Stretch();
         dim.Color = new Color(0.12f, 0.08f, 0.05f, 0.45f);
 
-        var card = GameUI.Panel(obj.RectTransform, "Dialog");
+        var card = GameUI.Panel(obj.RectTransform, BugPanelNames.SELL_DIALOG);
         card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 420));
         var title = GameUI.Label(card.RectTransform, GameUI.Bold(TranslatorUtils.Translate("Sell this bug?")), 48f, TextAlignment.Center, "Question");
         title.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 44), new Vector2(680, 70), new Vector2(0.5f, 0f));
@@ -269,12 +322,10 @@ public static class BugPanelBuilder
         favorite.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(660, 110), new Vector2(0.5f, 0f));
         favorite.WordWrap = true;
         favorite.Color = BugPanelColors.Negative;
-        confirmation._favorite = favorite.SceneObject;
         var shiny = GameUI.Label(card.RectTransform, TranslatorUtils.Translate("This one is shiny! Shiny bugs are very hard to find."), 32f, TextAlignment.Center, "Shiny Warning");
         shiny.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(660, 110), new Vector2(0.5f, 0f));
         shiny.WordWrap = true;
         shiny.Color = BugPanelColors.Negative;
-        confirmation._shiny = shiny.SceneObject;
 
         var yes = GameUI.WoodButton(card.RectTransform, TranslatorUtils.Translate("Sell"), confirmation.OnButtonYesClicked, "Yes Button");
         yes.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(-170, -40), new Vector2(280, 108), new Vector2(0.5f, 1f));
@@ -285,17 +336,25 @@ public static class BugPanelBuilder
         c.AddState("Closed", AnimationClip.Create("Closed", 0.01f).Float<CanvasGroup>("", SetGroup, (0f, 0f)));
         c.AddState("Opening", AnimationClip.Create("Opening", 0.2f)
             .Float<CanvasGroup>("", SetGroup, (0f, 0f), (0.12f, 1f))
-            .Scale("Dialog", TrackInterpolation.Smooth, (0f, new Vector2(0.8f)), (0.14f, new Vector2(1.04f)), (0.2f, Vector2.One)));
+            .Scale(BugPanelNames.SELL_DIALOG, TrackInterpolation.Smooth, (0f, new Vector2(0.8f)), (0.14f, new Vector2(1.04f)), (0.2f, Vector2.One)));
         c.AddState("Closing", AnimationClip.Create("Closing", 0.15f).Float<CanvasGroup>("", SetGroup, (0f, 1f), (0.15f, 0f)));
         c.AddAnyStateTransition("Opening").WhenTrigger(BugPanelSellConfirmation.ANIMATOR_TRIGGER_OPEN);
         c.AddTransition("Opening", "Closing").WhenTrigger(BugPanelSellConfirmation.ANIMATOR_TRIGGER_CLOSE);
         c.AddTransition("Closing", "Closed").WithExitTime(1f);
-        confirmation._animator = obj.AddComponent<Animator>();
-        confirmation._animator.Controller = c;
+        var animator = obj.AddComponent<Animator>();
+        animator.Controller = c;
+        confirmation.Wire(new BugPanelSellConfirmationParts
+        {
+            Favorite = favorite.SceneObject,
+            Shiny = shiny.SceneObject,
+            Animator = animator,
+            BugPanel = panel,
+        });
         return confirmation;
     }
 
-    private static BugNameDisplay BuildNameField(RectTransform page, BugPanel panel)
+    /// <summary>The name, with the pencil that starts renaming.</summary>
+    private static BugNameDisplay BuildNameField(RectTransform page)
     {
         var row = Box(page, "Name", 60, 10, PAGE_W - 120, 84);
         var field = UIFactory.InputField(row, TranslatorUtils.Translate("Name"), GameSkin.Skin, "Name Field");
@@ -311,7 +370,6 @@ public static class BugPanelBuilder
         }
 
         var display = row.SceneObject.AddComponent<BugNameDisplay>();
-        display._inputField = field;
 
         // While the name is not being edited, a click on it (or the pencil) starts the edit.
         var clickArea = SceneObject.CreateUI("Rename Area", row).AddComponent<Image>();
@@ -321,7 +379,7 @@ public static class BugPanelBuilder
         areaButton.OnClick.AddListener(display.StartEdit);
         var pencil = IconButton(row, "Pencil", BugPanelArt.Pencil, Vector2.Zero, new Vector2(72, 72), display.StartEdit);
         pencil.RectTransform.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(72, 72), new Vector2(1f, 0.5f));
-        display._renameArea = clickArea.SceneObject;
+        display.Wire(new BugNameDisplayParts { InputField = field, RenameArea = clickArea.SceneObject });
         return display;
     }
 
@@ -341,16 +399,22 @@ public static class BugPanelBuilder
         paper.RectTransform.Stretch(6, 6, 6, 6);
         paper.RaycastTarget = false;
         var view = card.SceneObject.AddComponent<CardView>();
-        view._contourImage = contour;
-        view._titleText = Text(card, "Title", "", 22f, TextAlignment.Center, 34, 10, W - 42, 30);
-        view._titleText.AutoSize = true;
-        view._titleText.MinFontSize = 15f;
-        view._titleText.MaxFontSize = 22f;
+        var title = Text(card, "Title", "", 22f, TextAlignment.Center, 34, 10, W - 42, 30);
+        title.AutoSize = true;
+        title.MinFontSize = 15f;
+        title.MaxFontSize = 22f;
         var picture = Icon(card, "Picture", BugPanelArt.CardPicture(Fight.ECardCategory.None), new Vector2(14, 44), new Vector2(W - 28, 88));
-        view._cardImage = picture;
-        view._descriptionText = Text(card, "Description", "", 17f, TextAlignment.Center, 10, 136, W - 20, 84, wrap: true);
+        var description = Text(card, "Description", "", 17f, TextAlignment.Center, 10, 136, W - 20, 84, wrap: true);
         var costBadge = Icon(card, "Cost", BugPanelArt.Energy, new Vector2(-14, -14), new Vector2(52, 52));
-        view._costText = Lettered(costBadge.RectTransform, "Value", 26f, TextAlignment.Center, 0, 5, 50, 40);
+        var cost = Lettered(costBadge.RectTransform, "Value", 26f, TextAlignment.Center, 0, 5, 50, 40);
+        view.Wire(new CardViewParts
+        {
+            TitleText = title,
+            DescriptionText = description,
+            CostText = cost,
+            CardImage = picture,
+            ContourImage = contour,
+        });
         return view;
     }
 
@@ -372,9 +436,8 @@ public static class BugPanelBuilder
         barImage.Color = color;
         barImage.RaycastTarget = false;
         var display = line.SceneObject.AddComponent<StatDisplay>();
-        display._barTransform = bar;
-        display._maxBarSize = 360;
-        display._valueText = Lettered(line, "Value", 40f, TextAlignment.Left, 616, 4, 90, 56);
+        var value = Lettered(line, "Value", 40f, TextAlignment.Left, 616, 4, 90, 56);
+        display.Wire(new StatDisplayParts { ValueText = value, BarTransform = bar, MaxBarSize = 360 });
         var star = Icon(line, "Perfect", BugPanelArt.Star(Color.Hex("#ffd24a")), new Vector2(690, 10), new Vector2(44, 44)).SceneObject;
         star.AddComponent<TooltipOnHover>().SetDefaultText(TranslatorUtils.Translate("Perfect! No bug of its kind does better here."));
         star.GetComponent<Image>()!.RaycastTarget = true;

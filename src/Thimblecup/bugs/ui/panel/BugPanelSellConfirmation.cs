@@ -1,4 +1,3 @@
-using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 
 namespace Thimblecup.Bugs.UI.Panel;
@@ -9,36 +8,40 @@ public sealed class BugPanelSellConfirmation : Component
     public const string ANIMATOR_TRIGGER_OPEN = "Open";
     public const string ANIMATOR_TRIGGER_CLOSE = "Close";
 
-    internal SceneObject? _favorite;
-    internal SceneObject? _shiny;
-    internal Animator? _animator;
-    internal BugPanel? _bugPanel;
-    internal BugData? _bugData;
-
+    private BugPanelSellConfirmationParts? _parts;
+    private BugData? _bugData;
     private bool _isOpen;
 
     public bool IsOpen => _isOpen;
 
     public BugData? BugData => _bugData;
 
+    internal BugPanelSellConfirmationParts Parts => _parts ?? throw new InvalidOperationException("The sale confirmation is not wired.");
+
+    internal void Wire(BugPanelSellConfirmationParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
+
     /// <summary>The shiny warning for a shiny bug, else the favourite warning for a favourite.</summary>
     public void Refresh(BugData bugData)
     {
         _bugData = bugData;
-        _shiny?.SetActive(bugData.IsShiny);
-        _favorite?.SetActive(bugData.IsFavorite && !bugData.IsShiny);
+        Parts.Shiny.SetActive(bugData.IsShiny);
+        Parts.Favorite.SetActive(bugData.IsFavorite && !bugData.IsShiny);
     }
 
     public void Open()
     {
         _isOpen = true;
-        _animator?.SetTrigger(ANIMATOR_TRIGGER_OPEN);
+        Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_OPEN);
     }
 
     public void Close()
     {
         _isOpen = false;
-        _animator?.SetTrigger(ANIMATOR_TRIGGER_CLOSE);
+        Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_CLOSE);
     }
 
     /// <summary>Yes: the bug is sold and both the confirmation and the bug panel close.</summary>
@@ -52,7 +55,7 @@ public sealed class BugPanelSellConfirmation : Component
         CollectionManager.SellBug(_bugData);
         _bugData = null;
         Close();
-        _bugPanel?.Close();
+        Parts.BugPanel.Close();
     }
 
     public void OnButtonNoClicked() => Close();

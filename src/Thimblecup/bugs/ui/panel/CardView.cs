@@ -1,6 +1,5 @@
 using System.Globalization;
 using Thimblecup.Engine.Core;
-using Thimblecup.Engine.UI;
 using Thimblecup.Fight;
 
 namespace Thimblecup.Bugs.UI.Panel;
@@ -8,45 +7,31 @@ namespace Thimblecup.Bugs.UI.Panel;
 /// <summary>One card as the bug panel shows it: title, rules text, energy cost, picture and a contour in its category's colour.</summary>
 public sealed class CardView : Component
 {
-    internal Label? _titleText;
-    internal Label? _descriptionText;
-    internal Label? _costText;
-    internal Image? _cardImage;
-    internal Image? _contourImage;
-    internal CardData? _data;
+    private CardViewParts? _parts;
+    private CardData? _data;
 
     public CardData? Data => _data;
 
     public CardDataObject? DataObject => _data?.DataObject;
+
+    internal CardViewParts Parts => _parts ?? throw new InvalidOperationException("The card view is not wired.");
+
+    internal void Wire(CardViewParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
 
     public void Initialize(CardData data)
     {
         ArgumentNullException.ThrowIfNull(data);
         _data = data;
         var card = data.DataObject;
-        if (_titleText != null)
-        {
-            _titleText.Text = card.Title;
-        }
-
-        if (_descriptionText != null)
-        {
-            _descriptionText.Text = card.Description;
-        }
-
-        if (_costText != null)
-        {
-            _costText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", card.BaseCost);
-        }
-
-        if (_cardImage != null)
-        {
-            _cardImage.Sprite = card.Image ?? BugPanelArt.CardPicture(card.Category);
-        }
-
-        if (_contourImage != null)
-        {
-            _contourImage.Color = BugPanelColors.CardCategory(card.Category);
-        }
+        var parts = Parts;
+        parts.TitleText.Text = card.Title;
+        parts.DescriptionText.Text = card.Description;
+        parts.CostText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", card.BaseCost);
+        parts.CardImage.Sprite = card.Image ?? BugPanelArt.CardPicture(card.Category);
+        parts.ContourImage.Color = BugPanelColors.CardCategory(card.Category);
     }
 }

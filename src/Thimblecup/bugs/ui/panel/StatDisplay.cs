@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Thimblecup.Engine.Core;
-using Thimblecup.Engine.UI;
 using Thimblecup.Frame;
 
 namespace Thimblecup.Bugs.UI.Panel;
@@ -12,23 +11,22 @@ namespace Thimblecup.Bugs.UI.Panel;
 /// </summary>
 public sealed class StatDisplay : Component
 {
-    internal bool _isTeam;
-    internal Label? _valueText;
-    internal int _maxBarSize = 200;
-    internal RectTransform? _barTransform;
+    private StatDisplayParts? _parts;
+
+    internal StatDisplayParts Parts => _parts ?? throw new InvalidOperationException("The stat display is not wired.");
+
+    internal void Wire(StatDisplayParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
 
     public void Refresh(int value)
     {
-        if (_valueText != null)
-        {
-            _valueText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", value);
-        }
-
-        if (_barTransform != null)
-        {
-            var size = _barTransform.SizeDelta;
-            _barTransform.SizeDelta = new Vector2(GetBarWidth(value, _maxBarSize, _isTeam), size.Y);
-        }
+        var parts = Parts;
+        parts.ValueText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", value);
+        var bar = parts.BarTransform;
+        bar.SizeDelta = new Vector2(GetBarWidth(value, parts.MaxBarSize, parts.IsTeam), bar.SizeDelta.Y);
     }
 
     /// <summary>√value × max ÷ √(m × largest stat), m being 3 for a team bar and 1 otherwise; never below 0.</summary>

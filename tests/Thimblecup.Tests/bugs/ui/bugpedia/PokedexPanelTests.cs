@@ -46,17 +46,17 @@ public sealed class PokedexPanelTests : MapTestBase
         BugsManager.DiscoverBug(_c2.BugSpeciesID);
         MapManager.OpenPokedexPanel(farm);
 
-        var (first, second) = (Panel._bugsCommon[0], Panel._bugsCommon[1]);
+        var (first, second) = (Panel.Parts.BugsCommon[0], Panel.Parts.BugsCommon[1]);
         Assert.Equal((true, PokedexBug.UNKNOWN_NAME), (first.IsMasked, first.ShownName));
         Assert.Equal((false, "c2 name"), (second.IsMasked, second.ShownName));
-        Assert.True(first._maskColor!.SceneObject.ActiveSelf);
-        Assert.False(first._bugImage!.SceneObject.ActiveSelf);
+        Assert.True(first.Parts.MaskColor.SceneObject.ActiveSelf);
+        Assert.False(first.Parts.BugImage.SceneObject.ActiveSelf);
 
         BugsManager.DiscoverBug(_c1.BugSpeciesID);
         Assert.True(first.IsMasked);
         Panel.Refresh(farm);
         Assert.Equal((false, "c1 name"), (first.IsMasked, first.ShownName));
-        Assert.True(first._bugImage.SceneObject.ActiveSelf);
+        Assert.True(first.Parts.BugImage.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -60,10 +60,10 @@ public sealed class BugPanelTests : GameTestBase
 
         Show(bug, isCapture: false, isCollection: true);
 
-        Assert.Equal(offered, _panel._levelUpButton!.Interactable);
-        Assert.Equal(level < CAP, _panel._canLevelUp!.ActiveSelf);
-        Assert.Equal(level >= CAP, _panel._cannotLevelUp!.ActiveSelf);
-        Assert.Equal($"{CAP}", _panel._maxLevelText!.Text);
+        Assert.Equal(offered, _panel.Parts.LevelUpButton.Interactable);
+        Assert.Equal(level < CAP, _panel.Parts.CanLevelUp.ActiveSelf);
+        Assert.Equal(level >= CAP, _panel.Parts.CannotLevelUp.ActiveSelf);
+        Assert.Equal($"{CAP}", _panel.Parts.MaxLevelText.Text);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class BugPanelTests : GameTestBase
 
         Assert.Equal(2, bug.Level);
         Assert.Equal(20 - COST * 2, PlayerData.Candies);
-        Assert.Equal("2", _panel._levelText!.Text);
+        Assert.Equal("2", _panel.Parts.LevelText.Text);
         Assert.Equal(1, CountSounds(ESoundName.LevelUp));
     }
 
@@ -96,14 +96,14 @@ public sealed class BugPanelTests : GameTestBase
 
         _panel.OnButtonSellClicked();
 
-        var confirmation = _panel._sellConfirmation!;
+        var confirmation = _panel.Parts.SellConfirmation;
         Assert.Equal(warning != null, confirmation.IsOpen);
         Assert.Equal(warning == null ? 0 : 1, CollectionManager.Bugs.Count);
         Assert.Equal(warning == null ? 1 : 0, closed);
         if (warning != null)
         {
-            Assert.Equal(warning == "favorite", confirmation._favorite!.ActiveSelf);
-            Assert.Equal(warning == "shiny", confirmation._shiny!.ActiveSelf);
+            Assert.Equal(warning == "favorite", confirmation.Parts.Favorite.ActiveSelf);
+            Assert.Equal(warning == "shiny", confirmation.Parts.Shiny.ActiveSelf);
         }
     }
 
@@ -119,17 +119,17 @@ public sealed class BugPanelTests : GameTestBase
 
         if (yes)
         {
-            _panel._sellConfirmation!.OnButtonYesClicked();
+            _panel.Parts.SellConfirmation.OnButtonYesClicked();
         }
         else
         {
-            _panel._sellConfirmation!.OnButtonNoClicked();
+            _panel.Parts.SellConfirmation.OnButtonNoClicked();
         }
 
         Assert.Equal(!yes, CollectionManager.HasBug(bug));
         Assert.Equal(yes ? bug.SellPrice : 0, PlayerData.Candies);
         Assert.Equal(!yes, _panel.IsOpen);
-        Assert.False(_panel._sellConfirmation.IsOpen);
+        Assert.False(_panel.Parts.SellConfirmation.IsOpen);
     }
 
     [Fact]
@@ -156,18 +156,18 @@ public sealed class BugPanelTests : GameTestBase
         var bug = Own(1);
         bug.SetDisplayName("Old name");
         Show(bug, isCapture: false, isCollection: true);
-        var name = _panel._nameDisplay!;
+        var name = _panel.Parts.NameDisplay;
 
         name.StartEdit();
         Assert.True(BugNameDisplay.IsTextBeingEdited);
-        Assert.True(name._inputField!.IsFocused);
+        Assert.True(name.Parts.InputField.IsFocused);
         name.OnEndEdit(typed);
         Host.StepFrames(1);
 
         Assert.False(BugNameDisplay.IsTextBeingEdited);
         Assert.Equal(shown, bug.DisplayName);
-        Assert.Equal(shown, name._inputField.Text);
-        Assert.False(name._inputField.Interactable);
+        Assert.Equal(shown, name.Parts.InputField.Text);
+        Assert.False(name.Parts.InputField.Interactable);
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public sealed class BugPanelTests : GameTestBase
     {
         var bug = Own(1);
         Show(bug, isCapture: false, isCollection: true);
-        var name = _panel._nameDisplay!;
+        var name = _panel.Parts.NameDisplay;
         name.StartEdit();
         for (var i = 0; i < bug.DisplayName.Length; i++)
         {
@@ -202,7 +202,7 @@ public sealed class BugPanelTests : GameTestBase
 
         Press(Key.D);
         Press(Key.Left);
-        _panel._nameDisplay!.StartEdit();
+        _panel.Parts.NameDisplay.StartEdit();
         Press(Key.Right);
 
         Assert.Equal(["right", "left"], asked);
@@ -217,7 +217,7 @@ public sealed class BugPanelTests : GameTestBase
         Assert.True(bug.IsNew);
         Show(bug, isCapture: false, isCollection: true);
 
-        Assert.True(_panel._newTag!.ActiveSelf);
+        Assert.True(_panel.Parts.NewTag.ActiveSelf);
         Assert.False(bug.IsNew);
     }
 
@@ -226,13 +226,13 @@ public sealed class BugPanelTests : GameTestBase
     {
         var bug = Own(1);
         Show(bug, isCapture: false, isCollection: false);
-        Assert.True(_panel._selectButton!.SceneObject.ActiveSelf);
-        Assert.False(_panel._unselectButton!.ActiveSelf);
+        Assert.True(_panel.Parts.SelectButton.SceneObject.ActiveSelf);
+        Assert.False(_panel.Parts.UnselectButton.ActiveSelf);
 
         _panel.OnButtonSelectClicked();
         Assert.True(CollectionManager.IsBugInFightTeam(bug));
-        Assert.True(_panel._unselectButton.ActiveSelf);
-        Assert.True(_panel._selectedCheck!.ActiveSelf);
+        Assert.True(_panel.Parts.UnselectButton.ActiveSelf);
+        Assert.True(_panel.Parts.SelectedCheck.ActiveSelf);
 
         _panel.OnButtonUnselectClicked();
         Assert.False(CollectionManager.IsBugInFightTeam(bug));
