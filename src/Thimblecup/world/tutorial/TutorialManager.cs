@@ -39,12 +39,6 @@ public sealed class TutorialManager : SingletonMultiScene<TutorialManager>
     {
     }
 
-    /// <summary>Marks the first fight's explanation as shown; set when its dialogue starts, so leaving during it does not repeat it.</summary>
-    public static void SetTutoFightDone() => _isTutoFightDone = true;
-
-    /// <summary>Marks the post-game welcome as shown.</summary>
-    public static void SetPostGameDone() => _isPostGameDone = true;
-
     public static TutorialManagerSaveData PrepareSaveData() => new()
     {
         IsTutoMapDone = _isTutoMapDone,
