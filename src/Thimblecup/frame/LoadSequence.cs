@@ -1,5 +1,7 @@
 using Thimblecup.Bugs;
 using Thimblecup.Persistence;
+using Thimblecup.World.Tournament;
+using Thimblecup.World.Tutorial;
 
 namespace Thimblecup.Frame;
 
@@ -32,8 +34,7 @@ public static class LoadSequence
 
         BugsManager.LoadSave();
         CollectionManager.LoadSave();
-
-        // Tournament and tutorials, in that order, are carried unchanged until their managers exist.
-        CarriedSaveSections.LoadSave();
+        TournamentManager.LoadSave();
+        TutorialManager.LoadSave();
     }
 }

@@ -70,8 +70,8 @@ public sealed class SaveManager : SingletonMultiScene<SaveManager>
             PlayerSaveData = PlayerData.PrepareSaveData(),
             BugsManagerSaveData = Bugs.BugsManager.PrepareSaveData(),
             CollectionManagerSaveData = Bugs.CollectionManager.PrepareSaveData(),
-            TournamentManagerSaveData = CarriedSaveSections.PrepareTournamentManagerSaveData(),
-            TutorialManagerSaveData = CarriedSaveSections.PrepareTutorialManagerSaveData(),
+            TournamentManagerSaveData = World.Tournament.TournamentManager.PrepareSaveData(),
+            TutorialManagerSaveData = World.Tutorial.TutorialManager.PrepareSaveData(),
         };
     }
 

@@ -8,6 +8,9 @@ using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.World.Map.Content;
+using Thimblecup.World.Tournament;
+using Thimblecup.World.Tournament.Content;
+using Thimblecup.World.Tutorial;
 
 namespace Thimblecup.Scenes;
 
@@ -39,6 +42,8 @@ public static class PersistentManagers
         var bugs = BugsContent.Default;
         bugs.ApplyTo(managers.AddComponent<BugsManager>());
         managers.AddComponent<CollectionManager>();
+        OpponentsContent.Default.ApplyTo(managers.AddComponent<TournamentManager>());
+        managers.AddComponent<TutorialManager>();
         managers.AddComponent<TimeManager>();
         managers.AddComponent<GlobalData>();
         bugs.ApplyTo(managers.AddComponent<BugsParams>());
