@@ -4,6 +4,7 @@ using Thimblecup.Bugs.Content;
 using Thimblecup.Capture.Catch;
 using Thimblecup.Dev.Autoplay;
 using Thimblecup.Engine.Core;
+using Thimblecup.Fight.Content;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.World.Map.Content;
@@ -44,7 +45,9 @@ public static class PersistentManagers
         var captureParams = managers.AddComponent<CaptureParams>();
         DestinationsContent.Default.ApplyTo(captureParams);
         CatchScreenBuilder.ApplyEditorValues(captureParams);
-        bugs.ApplyTo(managers.AddComponent<FightParams>());
+        var fightParams = managers.AddComponent<FightParams>();
+        bugs.ApplyTo(fightParams);
+        FightContent.Default.ApplyTo(fightParams);
         managers.AddComponent<UIParams>();
         managers.AddComponent<OtherParams>();
         managers.AddComponent<DebugManager>();
