@@ -42,6 +42,10 @@ public sealed class RecordingListener : NullFightListener
 
     public override void PlayBugAnimation(FightBug bug, string trigger) => Lines.Add($"animate {(bug.IsLeftTeam ? "left" : "right")} {trigger}");
 
+    public override void OnOpponentOuch() => Lines.Add("ouch opponent");
+
+    public override void OnPlayerOuch() => Lines.Add("ouch player");
+
     public override void SpawnKickFX(FightBug bug, float kickStrength) => Lines.Add($"kick {(bug.IsLeftTeam ? "left" : "right")} {kickStrength:0.##}");
 
     public override void OnAddModifier(FightModifier modifier, bool isLeftTeam) => Lines.Add($"add {(isLeftTeam ? "left" : "right")} {modifier.Data.IconName}");
