@@ -14,7 +14,7 @@ public sealed class FightBotPolicy
     /// <summary>Energy beyond which the bot plays what it can instead of saving.</summary>
     public const int HOARD_CAP = 6;
 
-    private const float KNOCKBACK_SCORE = 10f;
+    private const float SAVE_SCORE = 9f;
     private const float MIN_REACTION = 0.3f;
     private const float MAX_REACTION = 0.9f;
 
@@ -71,7 +71,7 @@ public sealed class FightBotPolicy
             var isKnockback = card.DataObject.Category == ECardCategory.Knockback;
             if (cost > energy)
             {
-                savingForKnockback |= isKnockback && (playerInDanger || opponentNearLine);
+                savingForKnockback |= isKnockback;
                 continue;
             }
 
@@ -83,7 +83,8 @@ public sealed class FightBotPolicy
             }
         }
 
-        if (best == null || (savingForKnockback && bestScore < KNOCKBACK_SCORE && energy < HOARD_CAP))
+        // Cheap cards must not eat the energy a knockback in hand is waiting for.
+        if (best == null || (savingForKnockback && bestScore < SAVE_SCORE && energy < HOARD_CAP))
         {
             return null;
         }
@@ -95,13 +96,13 @@ public sealed class FightBotPolicy
     {
         var data = card.DataObject;
         var first = data.EffectsDatas.Count > 0 ? data.EffectsDatas[0].Effect : ECardEffect.None;
-        var playerModifiers = fight.Modifiers.GetModifiers(true).Count;
+        var modifiers = fight.Modifiers;
         float score = data.Category switch
         {
-            ECardCategory.Knockback => isUrgent ? KNOCKBACK_SCORE + 5f : KNOCKBACK_SCORE - 2f,
-            ECardCategory.Buff => playerModifiers < 2 ? 9f : 5f,
-            ECardCategory.Debuff => 7f,
-            ECardCategory.SpecialBuff => 8f,
+            ECardCategory.Knockback => isUrgent ? 12f : 9f,
+            ECardCategory.Buff => HasBuff(modifiers, true) ? 3f : 8.5f,
+            ECardCategory.Debuff => modifiers.GetDebuffCount(false) > 0 ? 3f : 8f,
+            ECardCategory.SpecialBuff => 7f,
             _ => 6f,
         };
 
@@ -121,6 +122,20 @@ public sealed class FightBotPolicy
 
         // Cheaper cards first among equals.
         return score - (cost * 0.3f);
+    }
+
+    private static bool HasBuff(FightModifiers modifiers, bool isLeftTeam)
+    {
+        var list = modifiers.GetModifiers(isLeftTeam);
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Data.IsBuff)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private float NextReaction() => MIN_REACTION + ((float)_random.NextDouble() * (MAX_REACTION - MIN_REACTION));
