@@ -20,6 +20,8 @@ public sealed class BugsManager : SingletonMultiScene<BugsManager>
     private BugDataObject[]? _bugsData;
 
     /// <summary>The species registry, as the scene's editor values give it.</summary>
+    internal IReadOnlyList<BugDataObject> OwnSpecies => _bugsData ?? [];
+
     internal void SetSpecies(IEnumerable<BugDataObject> species)
     {
         ArgumentNullException.ThrowIfNull(species);

@@ -1,3 +1,4 @@
+using Thimblecup.Frame.Transition;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Logging;

@@ -4,6 +4,7 @@ using Thimblecup.Bugs;
 using Thimblecup.Capture.Catch;
 using Thimblecup.Dev.Autoplay;
 using Thimblecup.Engine.Core;
+using Thimblecup.Fight.Content;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
@@ -50,7 +51,9 @@ public static class PersistentManagers
         var captureParams = managers.AddComponent<CaptureParams>();
         DestinationsContent.Default.ApplyTo(captureParams);
         CatchScreenBuilder.ApplyEditorValues(captureParams);
-        bugs.ApplyTo(managers.AddComponent<FightParams>());
+        var fightParams = managers.AddComponent<FightParams>();
+        bugs.ApplyTo(fightParams);
+        FightContent.Default.ApplyTo(fightParams);
         managers.AddComponent<UIParams>();
         managers.AddComponent<OtherParams>();
         managers.AddComponent<DebugManager>();

@@ -180,7 +180,7 @@ internal sealed class BugsContentLoader
         var randomModifiers = new List<FightModifierData>();
         for (var i = 0; i < pools.RandomModifiers.Count; i++)
         {
-            if (_cardReader.ReadModifier(pools.RandomModifiers[i], FILE, RECORD, $"RandomModifiers[{i}]") is { } modifier)
+            if (_cardReader.ReadModifier(pools.RandomModifiers[i], FILE, RECORD, $"RandomModifiers[{i}]", isRandomPool: true) is { } modifier)
             {
                 randomModifiers.Add(modifier);
             }

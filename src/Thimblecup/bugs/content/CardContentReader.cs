@@ -99,8 +99,11 @@ internal sealed class CardContentReader
             card.IsQuickCast);
     }
 
-    /// <summary>A modifier, or null when the record has a fault (already reported).</summary>
-    public FightModifierData? ReadModifier(ModifierRecord? modifier, string file, string record, string field)
+    /// <summary>
+    /// A modifier, or null when the record has a fault (already reported). Protection from losing never lasts the
+    /// whole fight and never comes from the random pool: either could make a fight that cannot end.
+    /// </summary>
+    public FightModifierData? ReadModifier(ModifierRecord? modifier, string file, string record, string field, bool isRandomPool = false)
     {
         if (modifier is null)
         {
@@ -124,6 +127,14 @@ internal sealed class CardContentReader
             else if (usesAmount && (stats.Strength == 0 || stats.Defense != 0 || stats.Energy != 0))
             {
                 _problems.Add(file, record, field + ".Stats", $"{effect} takes its amount in Strength only, and it must not be 0");
+            }
+            else if (effect == EModifierEffect.NoLose && isRandomPool)
+            {
+                _problems.Add(file, record, field + ".Effect", "NoLose must not be in the random pool");
+            }
+            else if (effect == EModifierEffect.NoLose && modifier.IsPermanent)
+            {
+                _problems.Add(file, record, field + ".IsPermanent", "a NoLose that lasts the whole fight makes a fight that cannot end");
             }
         }
 

@@ -14,16 +14,22 @@ public static class SeamLog
 
     public static bool IsRecording { get; set; }
 
+    /// <summary>Raised after each call, recorded or not; a test watches it to see the state at the moment of a call.</summary>
+    public static event Action<SeamCall>? Called;
+
     public static IReadOnlyList<SeamCall> Calls => _calls;
 
     /// <summary>Records one call of <paramref name="seam"/> ("SoundsManager.PlaySound") with its main argument.</summary>
     public static void Pass(string seam, string argument = "")
     {
         Log.Debug(argument.Length == 0 ? $"Seam {seam}" : $"Seam {seam}: {argument}");
+        var call = new SeamCall(seam, argument);
         if (IsRecording)
         {
-            _calls.Add(new SeamCall(seam, argument));
+            _calls.Add(call);
         }
+
+        Called?.Invoke(call);
     }
 
     /// <summary>How many times <paramref name="seam"/> was called, with <paramref name="argument"/> when given.</summary>
@@ -38,5 +44,6 @@ public static class SeamLog
     {
         _calls.Clear();
         IsRecording = false;
+        Called = null;
     }
 }

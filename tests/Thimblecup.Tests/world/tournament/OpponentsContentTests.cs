@@ -9,7 +9,7 @@ using Thimblecup.World.Map;
 using Thimblecup.World.Map.Content;
 using Thimblecup.World.Tournament;
 using Thimblecup.World.Tournament.Content;
-using static Thimblecup.Tests.Map.MapSpecies;
+using static Thimblecup.Tests.World.Map.MapSpecies;
 
 namespace Thimblecup.Tests.World.Tournament;
 

@@ -1,3 +1,5 @@
+using Thimblecup.Frame.Seams;
+using Thimblecup.Frame.Transition;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Logging;
 using Thimblecup.Fight;
@@ -5,7 +7,7 @@ using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.World.Tournament;
 using Thimblecup.World.Tutorial;
-using static Thimblecup.Frame.SceneTransitionManager;
+using static Thimblecup.Frame.Transition.SceneTransitionManager;
 
 namespace Thimblecup.Tests.World.Tournament;
 
@@ -33,7 +35,13 @@ public sealed class TournamentWinTests : GameTestBase
         var seen = new List<(string Step, Snapshot State)>();
         PlayerData.OnMoneyChangedEvent += () => seen.Add(("money", Now()));
         PlayerData.OnCandiesChangedEvent += () => seen.Add(("candies", Now()));
-        PlayerData.BadgeAchievementsCheck = () => seen.Add(("badge", Now()));
+        SeamLog.Called += call =>
+        {
+            if (call.Argument == AchievementSeams.CHECK_BADGES)
+            {
+                seen.Add(("badge", Now()));
+            }
+        };
         var start = PlayerData.Money;
 
         Assert.True(FightStartEndManager.ApplyWinEffects());
