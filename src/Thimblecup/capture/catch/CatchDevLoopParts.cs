@@ -1,0 +1,11 @@
+using Thimblecup.Engine.Core;
+
+namespace Thimblecup.Capture.Catch;
+
+/// <summary>Where the developer loop puts each destination's painting, and the catch screen it plays.</summary>
+internal sealed class CatchDevLoopParts
+{
+    public required Transform PlaceHolder { get; init; }
+
+    public required CatchManager Manager { get; init; }
+}
