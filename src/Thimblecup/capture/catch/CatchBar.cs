@@ -1,6 +1,5 @@
 using System.Numerics;
 using Thimblecup.Art.UI;
-using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Timing;
 using Thimblecup.Frame;

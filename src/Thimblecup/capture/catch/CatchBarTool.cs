@@ -1,5 +1,4 @@
 using Thimblecup.Art.UI;
-using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.UI;

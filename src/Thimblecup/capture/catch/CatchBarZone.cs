@@ -1,7 +1,6 @@
 using System.Numerics;
 using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
-using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Timing;
 using Thimblecup.Engine.UI;
 using Thimblecup.Frame;

@@ -5,8 +5,6 @@ using Thimblecup.Art.Motion;
 using Thimblecup.Art.UI;
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
-using Thimblecup.Engine.Animation;
-using Thimblecup.Engine.Audio;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.Logging;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Thimblecup.Bugs;
 using Thimblecup.Capture.Catch;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Logging;
 using Thimblecup.Persistence;
 
 namespace Thimblecup.Tests.Capture.Catch;
@@ -158,6 +160,17 @@ public sealed class CatchManagerTests : CatchTestBase
         Manager.OnShowEndButtonClicked();
 
         Assert.Equal(1, Session.SearchReturns);
+    }
+
+    [Fact]
+    public void APressInASceneWithoutTheCatchScreenIsAnError()
+    {
+        SceneObject.Destroy(Manager.SceneObject);
+        Host.Step();
+
+        CatchManager.TryCatch();
+
+        Assert.Equal(1, CountLogged(LogLevel.Error, "CatchManager.TryCatch"));
     }
 
     private float CursorStepOfOneFrame()
