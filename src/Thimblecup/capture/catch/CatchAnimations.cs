@@ -10,31 +10,32 @@ namespace Thimblecup.Capture.Catch;
 /// <summary>
 /// The catch screen's two state machines: the screen's own (enter, sweep, walk, miss, catch, show, size,
 /// exit), raising the four events the catch controller listens for, and the bar's (result flashes and the
-/// bonus-net candies). Object names here are the screen's layout contract with its builder.
+/// bonus-net candies). Paths here are made of <see cref="CatchNames"/>, the names the builder gives.
 /// </summary>
 public static class CatchAnimations
 {
-    public const string WORLD = "World";
-    public const string CANVAS = "Canvas";
-    public const string PLAY = CANVAS + "/Play";
-    public const string SHOW = CANVAS + "/Show";
-    public const string BUG_HOLDER = WORLD + "/Distance Root/Bug Holder";
-    public const string DUST = WORLD + "/Distance Root/Dust";
-    public const string SWING = WORLD + "/Net/Swing";
-    public const string BAR_PANEL = PLAY + "/Bar Panel";
-    public const string DISTANCE_PANEL = PLAY + "/Distance Panel";
-    public const string KID_BODY = DISTANCE_PANEL + "/Path/Kid/Body";
-    public const string SHADE = SHOW + "/Shade";
-    public const string CARD = SHOW + "/Card";
-    public const string SIZE_TEXT = CARD + "/Size Row/Size Text";
-    public const string END_BUTTON = CARD + "/End Button";
+    public const string WORLD = CatchNames.WORLD;
+    public const string CANVAS = CatchNames.CANVAS;
+    public const string PLAY = CANVAS + "/" + CatchNames.PLAY;
+    public const string SHOW = CANVAS + "/" + CatchNames.SHOW;
+    public const string DISTANCE_ROOT = WORLD + "/" + CatchNames.DISTANCE_ROOT;
+    public const string BUG_HOLDER = DISTANCE_ROOT + "/" + CatchNames.BUG_HOLDER;
+    public const string DUST = DISTANCE_ROOT + "/" + CatchNames.DUST;
+    public const string SWING = WORLD + "/" + CatchNames.NET + "/" + CatchNames.SWING;
+    public const string BAR_PANEL = PLAY + "/" + CatchNames.BAR_PANEL;
+    public const string DISTANCE_PANEL = PLAY + "/" + CatchNames.DISTANCE_PANEL;
+    public const string KID_BODY = DISTANCE_PANEL + "/" + CatchNames.PATH + "/" + CatchNames.KID + "/" + CatchNames.KID_BODY;
+    public const string SHADE = SHOW + "/" + CatchNames.SHADE;
+    public const string CARD = SHOW + "/" + CatchNames.CARD;
+    public const string SIZE_TEXT = CARD + "/" + CatchNames.SIZE_ROW + "/" + CatchNames.SIZE_TEXT;
+    public const string END_BUTTON = CARD + "/" + CatchNames.END_BUTTON;
 
-    public const string BAR_FLASH = "Flash";
-    public const string BAR_CURSOR = "Cursor";
-    public const string BAR_CANDIES = "Candies";
-    public const string BAR_CANDY_SECOND = BAR_CANDIES + "/Candy B";
-    public const string BAR_PLUS_ONE = BAR_CANDIES + "/Plus One";
-    public const string BAR_PLUS_TWO = BAR_CANDIES + "/Plus Two";
+    public const string BAR_FLASH = CatchNames.BAR_FLASH;
+    public const string BAR_CURSOR = CatchNames.BAR_CURSOR;
+    public const string BAR_CANDIES = CatchNames.BAR_CANDIES;
+    public const string BAR_CANDY_SECOND = BAR_CANDIES + "/" + CatchNames.BAR_CANDY_SECOND;
+    public const string BAR_PLUS_ONE = BAR_CANDIES + "/" + CatchNames.BAR_PLUS_ONE;
+    public const string BAR_PLUS_TWO = BAR_CANDIES + "/" + CatchNames.BAR_PLUS_TWO;
 
     /// <summary>Where the bar board and the distance card rest, as anchored positions.</summary>
     public static readonly Vector2 BAR_PANEL_REST = new(0, -118);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Thimblecup.Art.UI;
-using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Timing;
 using Thimblecup.Frame;
@@ -22,17 +21,13 @@ public sealed class CatchBar : Component
     public const string ANIMATOR_TRIGGER_ONECANDY = "1Candy";
     public const string ANIMATOR_TRIGGER_TWOCANDIES = "2Candies";
 
-    internal RectTransform? _cursor;
-    internal Animator? _animator;
-    internal Transform? _zonesHolder;
-    internal Template? _zoneTemplate;
-
     private readonly List<CatchBarZone> _zones = new();
     private bool _isMovingCursor;
     private float _cursorDirection = 1f;
     private float _cursorValue;
     private float _size;
     private CatchDistanceData? _currentData;
+    private CatchBarParts? _parts;
 
     public IReadOnlyList<CatchBarZone> Zones => _zones;
 
@@ -48,6 +43,16 @@ public sealed class CatchBar : Component
     public float Size => _size;
 
     public CatchDistanceData? CurrentData => _currentData;
+
+    /// <summary>What the builder made for the bar; throws before <see cref="Wire"/>.</summary>
+    internal CatchBarParts Parts => _parts ?? throw new InvalidOperationException("The catch bar is not wired");
+
+    /// <summary>Takes the bar's objects from its builder, once, before the scene starts.</summary>
+    internal void Wire(CatchBarParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
 
     /// <summary>Takes the bar's width from its own rectangle.</summary>
     public void Initialize()
@@ -75,17 +80,13 @@ public sealed class CatchBar : Component
     public void SetZones(CatchDistanceData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        _zonesHolder?.DestroyChildren();
+        var parts = Parts;
+        parts.ZonesHolder.DestroyChildren();
         _zones.Clear();
         var phase = MathF.Tau * GameRandom.Value;
-        if (_zoneTemplate == null || _zonesHolder == null)
-        {
-            return;
-        }
-
         foreach (var record in data.Zones)
         {
-            var zone = SceneObject.Instantiate(_zoneTemplate, _zonesHolder).GetComponent<CatchBarZone>() ??
+            var zone = SceneObject.Instantiate(parts.ZoneTemplate, parts.ZonesHolder).GetComponent<CatchBarZone>() ??
                 throw new InvalidOperationException("The catch zone template has no CatchBarZone");
             zone.Initialize(record, _size, phase);
             _zones.Add(zone);
@@ -102,7 +103,7 @@ public sealed class CatchBar : Component
             zone.StopMovement();
         }
 
-        _animator?.SetTrigger(result switch
+        Parts.Animator.SetTrigger(result switch
         {
             ECatchStatus.Catch => ANIMATOR_TRIGGER_SUCCESS,
             ECatchStatus.Walk => ANIMATOR_TRIGGER_WALK,
@@ -115,12 +116,12 @@ public sealed class CatchBar : Component
             var place = _currentData?.DistancePosition ?? int.MaxValue;
             if (place <= 1)
             {
-                _animator?.SetTrigger(ANIMATOR_TRIGGER_TWOCANDIES);
+                Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_TWOCANDIES);
                 PlayerData.ChangeCandies(2);
             }
             else if (place == 2)
             {
-                _animator?.SetTrigger(ANIMATOR_TRIGGER_ONECANDY);
+                Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_ONECANDY);
                 PlayerData.ChangeCandies(1);
             }
         }
@@ -144,10 +145,8 @@ public sealed class CatchBar : Component
 
     public void PlaceCursor()
     {
-        if (_cursor != null)
-        {
-            _cursor.AnchoredPosition = new Vector2(_cursorValue * _size * 0.5f, _cursor.AnchoredPosition.Y);
-        }
+        var cursor = Parts.Cursor;
+        cursor.AnchoredPosition = new Vector2(_cursorValue * _size * 0.5f, cursor.AnchoredPosition.Y);
     }
 
     /// <summary>Folds a value that ran past an end back onto the bar and turns the direction round.</summary>

@@ -1,5 +1,4 @@
 using Thimblecup.Art.UI;
-using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.UI;
@@ -17,41 +16,44 @@ public sealed class CatchBarTool : Component
 {
     private static readonly Key[] _stepKeys = [Key.F1, Key.F2, Key.F3, Key.F4];
 
-    internal DestinationDataObject? _destination;
-    internal BugDataObject? _bug;
-    internal CatchBar? _catchBar;
-    internal int _overrideNetLevel = 1;
+    private CatchBarToolParts? _parts;
 
     /// <summary>The result of the last press, for the developer's overlay.</summary>
     public ECatchStatus? LastResult { get; private set; }
 
+    /// <summary>What the tool tries; throws before <see cref="Wire"/>.</summary>
+    internal CatchBarToolParts Parts => _parts ?? throw new InvalidOperationException("The catch bar tool is not wired");
+
+    /// <summary>Takes the species, bar, destination and net level to try, before the tool starts.</summary>
+    internal void Wire(CatchBarToolParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
+
     protected override void Start()
     {
-        DestinationChoice.SetDestination(_destination);
-        PlayerData.ChangeNetLevel(_overrideNetLevel);
-        _catchBar?.Initialize();
+        DestinationChoice.SetDestination(Parts.Destination);
+        PlayerData.ChangeNetLevel(Parts.OverrideNetLevel);
+        Parts.CatchBar.Initialize();
     }
 
     protected override void Update()
     {
-        if (_catchBar == null || _bug == null)
-        {
-            return;
-        }
-
-        var distances = _bug.CatchData.Distances;
+        var bar = Parts.CatchBar;
+        var distances = Parts.Bug.CatchData.Distances;
         for (var i = 0; i < _stepKeys.Length; i++)
         {
             if (Input.GetKeyDown(_stepKeys[i]) && i < distances.Count)
             {
-                _catchBar.StartCatch(distances[i], true);
+                bar.StartCatch(distances[i], true);
             }
         }
 
         var press = (Input.GetMouseButtonDown(MouseButton.Left) && !EventSystem.IsPointerOverUI) || Input.GetKeyDown(Key.Space);
-        if (press && _catchBar.IsMovingCursor)
+        if (press && bar.IsMovingCursor)
         {
-            LastResult = _catchBar.TryCatch();
+            LastResult = bar.TryCatch();
         }
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
-using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Timing;
 using Thimblecup.Engine.UI;
 using Thimblecup.Frame;
@@ -18,11 +17,7 @@ namespace Thimblecup.Capture.Catch;
 /// </summary>
 public sealed class CatchBarZone : Component
 {
-    internal RectTransform? _rectTransform;
-    internal Image? _image;
-    internal Sprite? _patternSpriteBlue;
-    internal Sprite? _patternSpriteGreen;
-
+    private CatchBarZoneParts? _parts;
     private CatchZoneData? _data;
     private float _barSize;
     private float _defaultSize;
@@ -64,6 +59,16 @@ public sealed class CatchBarZone : Component
     /// <summary>Current alpha of a fading zone (1 otherwise).</summary>
     public float FadeTime => _fadeTime;
 
+    /// <summary>What the builder made for the zone; throws before <see cref="Wire"/>.</summary>
+    internal CatchBarZoneParts Parts => _parts ?? throw new InvalidOperationException("The catch zone is not wired");
+
+    /// <summary>Takes the zone's rectangle, image and pattern sprites from its builder, once.</summary>
+    internal void Wire(CatchBarZoneParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
+
     /// <summary>
     /// Sets the zone up from its record on a bar <paramref name="barSize"/> pixels wide. <paramref name="randomValue"/>
     /// is the step's phase in [0, 2π], shared by every zone of the step so they move together.
@@ -79,14 +84,12 @@ public sealed class CatchBarZone : Component
         _data = zoneData;
         _randomMoveFade = randomValue >= MathF.PI ? -1f : 1f;
 
-        if (_image != null)
+        var image = Parts.Image;
+        image.Color = zoneData.IsCatch ? CatchZoneColors.Catch : CatchZoneColors.Approach;
+        if (SettingsData.IsCapturePatterns)
         {
-            _image.Color = zoneData.IsCatch ? CatchZoneColors.Catch : CatchZoneColors.Approach;
-            if (SettingsData.IsCapturePatterns)
-            {
-                _image.Sprite = zoneData.IsCatch ? _patternSpriteGreen : _patternSpriteBlue;
-                _image.Type = ImageType.Sliced;
-            }
+            image.Sprite = zoneData.IsCatch ? Parts.PatternSpriteGreen : Parts.PatternSpriteBlue;
+            image.Type = ImageType.Sliced;
         }
 
         _defaultPosition = zoneData.Position;
@@ -114,13 +117,9 @@ public sealed class CatchBarZone : Component
     /// <summary>Writes position and size to the rectangle.</summary>
     public void Refresh()
     {
-        if (_rectTransform == null)
-        {
-            return;
-        }
-
-        _rectTransform.SizeDelta = new Vector2(_barSize * _currentSize * 0.5f, _rectTransform.SizeDelta.Y);
-        _rectTransform.AnchoredPosition = new Vector2(_barSize * _currentPosition * 0.5f, _rectTransform.AnchoredPosition.Y);
+        var rect = Parts.RectTransform;
+        rect.SizeDelta = new Vector2(_barSize * _currentSize * 0.5f, rect.SizeDelta.Y);
+        rect.AnchoredPosition = new Vector2(_barSize * _currentPosition * 0.5f, rect.AnchoredPosition.Y);
     }
 
     public void Move()
@@ -190,9 +189,7 @@ public sealed class CatchBarZone : Component
 
     private void SetAlpha(float alpha)
     {
-        if (_image != null)
-        {
-            _image.Color = _image.Color.WithAlpha(alpha);
-        }
+        var image = Parts.Image;
+        image.Color = image.Color.WithAlpha(alpha);
     }
 }

@@ -27,12 +27,6 @@ internal sealed class CatchDevLoop : Component, ICatchSession
     private const float AUTO_AIM_DELAY = 0.9f;
     private const float AUTO_END_DELAY = 1.4f;
 
-    internal Transform? _placeHolder;
-    internal CatchManager? _manager;
-
-    /// <summary>The net at the bonus level: the bar's zones as the best net gives them.</summary>
-    internal bool _isBonus;
-
     private readonly List<BugDataObject> _species = new();
     private Label? _info;
     private BugData? _bug;
@@ -42,6 +36,7 @@ internal sealed class CatchDevLoop : Component, ICatchSession
     private float _stepTime;
     private float _shownTime;
     private int _caught;
+    private CatchDevLoopParts? _parts;
 
     public BugData? CurrentBug => _bug;
 
@@ -57,10 +52,20 @@ internal sealed class CatchDevLoop : Component, ICatchSession
 
     public bool TryCatchSuccessTutorial(Action onDone) => false;
 
+    /// <summary>What the developer scene made for the loop; throws before <see cref="Wire"/>.</summary>
+    internal CatchDevLoopParts Parts => _parts ?? throw new InvalidOperationException("The catch developer loop is not wired");
+
+    /// <summary>Takes the painting holder and the catch screen, before the loop starts.</summary>
+    internal void Wire(CatchDevLoopParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
+
     protected override void Start()
     {
         // Read here, not while the scene is built: only then are the tuning holders the live ones.
-        PlayerData.ChangeNetLevel(_isBonus ? CaptureParams.EquipmentBonusLevel : 1);
+        PlayerData.ChangeNetLevel(Parts.IsBonus ? CaptureParams.EquipmentBonusLevel : 1);
         foreach (var id in CatchDevScene.SPECIES)
         {
             if (BugsManager.GetBugDataObjectByID(id) is { } species)
@@ -115,14 +120,15 @@ internal sealed class CatchDevLoop : Component, ICatchSession
     private void PlacePainting(DestinationDataObject destination)
     {
         DestinationChoice.SetDestination(destination);
-        if (_placeHolder == null || ReferenceEquals(_place, destination))
+        if (ReferenceEquals(_place, destination))
         {
             return;
         }
 
         _place = destination;
-        _placeHolder.DestroyChildren();
-        var scene = CaptureSceneArt.TemplateFor(destination)(_placeHolder).GetComponent<CaptureScene>();
+        var holder = Parts.PlaceHolder;
+        holder.DestroyChildren();
+        var scene = CaptureSceneArt.TemplateFor(destination)(holder).GetComponent<CaptureScene>();
         scene?.ShowCaptureSpots(false);
         scene?.SetBackgroundBlur(true);
     }
@@ -171,7 +177,7 @@ internal sealed class CatchDevLoop : Component, ICatchSession
             _stepTime += Time.DeltaTime;
             if (_bug?.DataObject.Rarity == EBugRarity.Rare && !CatchManager.IsHoneyActive && PlayerData.Honey > 0 && _stepTime > 0.3f)
             {
-                _manager?.OnHoneyButtonClicked();
+                Parts.Manager.OnHoneyButtonClicked();
             }
 
             if (_stepTime > AUTO_AIM_DELAY && WantsPress(bar))
@@ -186,7 +192,7 @@ internal sealed class CatchDevLoop : Component, ICatchSession
             if (_shownTime > AUTO_END_DELAY)
             {
                 _shownTime = float.MinValue;
-                _manager?.OnShowEndButtonClicked();
+                Parts.Manager.OnShowEndButtonClicked();
             }
         }
     }

@@ -39,9 +39,6 @@ public static class CatchDevScene
 
         var places = new SceneObject("Capture Scene Holder");
         var catchScreen = CatchScreenBuilder.Build();
-        var loop = managers.AddComponent<CatchDevLoop>();
-        loop._placeHolder = places.Transform;
-        loop._manager = catchScreen;
-        loop._isBonus = bonus;
+        managers.AddComponent<CatchDevLoop>().Wire(new CatchDevLoopParts { PlaceHolder = places.Transform, Manager = catchScreen, IsBonus = bonus });
     }
 }

@@ -15,13 +15,21 @@ public sealed class CatchDistanceDisplay : Component
 {
     private const float UNUSED_MARK_ALPHA = 0.3f;
 
-    internal Transform[] _kidPositions = [];
-    internal Transform? _kid;
-    internal Image? _goal;
+    private CatchDistanceDisplayParts? _parts;
 
-    public Transform? Kid => _kid;
+    public Transform Kid => Parts.Kid;
 
-    public IReadOnlyList<Transform> KidPositions => _kidPositions;
+    public IReadOnlyList<Transform> KidPositions => Parts.KidPositions;
+
+    /// <summary>What the builder made for the path; throws before <see cref="Wire"/>.</summary>
+    internal CatchDistanceDisplayParts Parts => _parts ?? throw new InvalidOperationException("The catch distance display is not wired");
+
+    /// <summary>Takes the marks, the kid and the goal from the builder, once.</summary>
+    internal void Wire(CatchDistanceDisplayParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
 
     /// <summary>
     /// Shows the bug waiting at the end of the path, as a dark outline, and lights the marks its catch
@@ -31,14 +39,11 @@ public sealed class CatchDistanceDisplay : Component
     {
         ArgumentNullException.ThrowIfNull(bug);
         var species = bug.DataObject;
-        if (_goal != null)
+        Parts.Goal.Sprite = BugArt.IsAttached(species) ? BugArt.GetSilhouette(species) : FallbackSpeciesArt.For(species, false);
+        var marks = Parts.KidPositions;
+        for (var i = 0; i < marks.Count; i++)
         {
-            _goal.Sprite = BugArt.IsAttached(species) ? BugArt.GetSilhouette(species) : FallbackSpeciesArt.For(species, false);
-        }
-
-        for (var i = 0; i < _kidPositions.Length; i++)
-        {
-            if (_kidPositions[i].SceneObject.GetComponent<Image>() is { } mark)
+            if (marks[i].SceneObject.GetComponent<Image>() is { } mark)
             {
                 var used = species.CatchData.Distances.Any(d => d.DistancePosition == i);
                 mark.Color = mark.Color.WithAlpha(used ? 1f : UNUSED_MARK_ALPHA);
@@ -48,31 +53,32 @@ public sealed class CatchDistanceDisplay : Component
 
     public void SetKidPosition(int position)
     {
-        if (_kid != null && TryGetMark(position, out var mark))
+        if (TryGetMark(position, out var mark))
         {
-            _kid.Position = mark;
+            Parts.Kid.Position = mark;
         }
     }
 
     /// <summary>The kid at <paramref name="t"/> (0 to 1) of the straight way from mark <paramref name="start"/> to mark <paramref name="end"/>.</summary>
     public void SetKidPositionLerp(int start, int end, float t)
     {
-        if (_kid != null && TryGetMark(start, out var from) && TryGetMark(end, out var to))
+        if (TryGetMark(start, out var from) && TryGetMark(end, out var to))
         {
-            _kid.Position = Vector2.Lerp(from, to, t);
+            Parts.Kid.Position = Vector2.Lerp(from, to, t);
         }
     }
 
     private bool TryGetMark(int position, out Vector2 mark)
     {
-        if (position < 0 || position >= _kidPositions.Length)
+        var marks = Parts.KidPositions;
+        if (position < 0 || position >= marks.Count)
         {
             Log.Warning($"No kid position for distance place {position}");
             mark = default;
             return false;
         }
 
-        mark = _kidPositions[position].Position;
+        mark = marks[position].Position;
         return true;
     }
 }

@@ -11,9 +11,15 @@ public sealed class CatchHoneyOverlay : Component
 {
     private const float FADE_SPEED = 4f;
 
-    internal Image? _image;
-
+    private Image? _image;
     private float _alpha;
+
+    /// <summary>The honey picture over the bar, from the builder.</summary>
+    internal void Setup(Image image)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        _image = image;
+    }
 
     protected override void Update()
     {

@@ -5,8 +5,6 @@ using Thimblecup.Art.Motion;
 using Thimblecup.Art.UI;
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
-using Thimblecup.Engine.Animation;
-using Thimblecup.Engine.Audio;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.Logging;
@@ -36,36 +34,12 @@ public sealed class CatchManager : Singleton<CatchManager>
     public const string ANIMATOR_TRIGGER_END = "End";
     public const string ANIMATOR_BOOL_HONEY = "Honey";
 
-    /// <summary>Name of the net's child that the catch animation swings.</summary>
-    public const string NET_SWING = "Swing";
-
     // How far above the bug's feet the net's hoop comes down, at full scale.
     private const float NET_SWOOP_LIFT = 110f;
 
     private static ICatchSession? _session;
 
-    internal SceneObject? _honeyButton;
-    internal Label? _honeyCountText;
-    internal float _walkTime = 1f;
-    internal float[] _distanceRootScales = [];
-    internal Label? _nameText;
-    internal SceneObject? _newTag;
-    internal SceneObject[] _shinyTags = [];
-    internal Transform? _showBugHolder;
-    internal float _sizeCursorSpeed = 0.5f;
-    internal float _sizeCursorMargins = 5f;
-    internal RectTransform? _cursorTransform;
-    internal RectTransform? _sizeBarTransform;
-    internal Label? _sizeText;
-    internal AudioSource? _sizeBarFillAudio;
-    internal float _netMoveRange = 0.1f;
-    internal Transform? _netTransform;
-    internal Transform? _bugHolder;
-    internal CatchBar? _catchBar;
-    internal CatchDistanceDisplay? _distanceDisplay;
-    internal Transform? _distanceRoot;
-    internal Animator? _animator;
-
+    private CatchScreenParts? _parts;
     private BugData? _bug;
     private bool _isCatching;
     private bool _isHoneyActive;
@@ -85,7 +59,7 @@ public sealed class CatchManager : Singleton<CatchManager>
         set => _session = value;
     }
 
-    public static CatchBar? CatchBar => LiveInstance?._catchBar;
+    public static CatchBar? CatchBar => LiveInstance?._parts?.CatchBar;
 
     /// <summary>Honey used on the current bug; false when there is no catch screen.</summary>
     public static bool IsHoneyActive => LiveInstance?._isHoneyActive ?? false;
@@ -101,54 +75,47 @@ public sealed class CatchManager : Singleton<CatchManager>
 
     public static float SizeTarget => LiveInstance?._sizeTarget ?? 0f;
 
+    /// <summary>What the builder made for the screen; throws before <see cref="Wire"/>.</summary>
+    internal CatchScreenParts Parts => _parts ?? throw new InvalidOperationException("The catch screen is not wired");
+
     /// <summary>At scene start: the bar measures itself and the net's rest position is taken.</summary>
     public static void Initialize()
     {
-        var m = LiveInstance;
+        var m = RequireLive(nameof(Initialize));
         if (m == null)
         {
-            Log.Warning("CatchManager.Initialize: the scene has no catch screen");
             return;
         }
 
-        m._catchBar?.Initialize();
-        m._netDefaultPosition = m._netTransform?.LocalPosition ?? Vector2.Zero;
+        m.Parts.CatchBar.Initialize();
+        m._netDefaultPosition = m.Parts.NetTransform.LocalPosition;
         m._isCatching = false;
         m._isShowing = false;
         m._walkTimer = 0f;
     }
 
     /// <summary>Starts the catch of the session's current bug.</summary>
-    public static void StartCatch()
-    {
-        var m = LiveInstance;
-        if (m == null)
-        {
-            Log.Warning("CatchManager.StartCatch: the scene has no catch screen");
-            return;
-        }
-
-        m.BeginCatch();
-    }
+    public static void StartCatch() => RequireLive(nameof(StartCatch))?.BeginCatch();
 
     /// <summary>The net follows the cursor along an arc that is highest in the middle of the bar.</summary>
     public static void MoveNet(float cursorValue)
     {
+        // The bar also sweeps on its own (the bar tool), where there is no net to move.
         var m = LiveInstance;
-        if (m?._netTransform == null)
+        if (m?._parts is not { } parts)
         {
             return;
         }
 
         // y grows downwards here, so the ends of the arc sit lower by adding.
-        var range = m._netMoveRange;
-        m._netTransform.LocalPosition = new Vector2(
+        var range = parts.NetMoveRange;
+        parts.NetTransform.LocalPosition = new Vector2(
             m._netDefaultPosition.X + (range * cursorValue),
             m._netDefaultPosition.Y + (range * cursorValue * cursorValue));
     }
 
     /// <summary>A press on the bar (pointer off the interface, Space, or the catch button).</summary>
-    public static void TryCatch() => LiveInstance?.Attempt();
+    public static void TryCatch() => RequireLive(nameof(TryCatch))?.Attempt();
 
     public void OnCatchButtonClicked() => Attempt();
 
@@ -161,7 +128,7 @@ public sealed class CatchManager : Singleton<CatchManager>
 
         PlayerData.ChangeHoney(-1);
         _isHoneyActive = true;
-        _animator?.SetBool(ANIMATOR_BOOL_HONEY, true);
+        Parts.Animator.SetBool(ANIMATOR_BOOL_HONEY, true);
         SoundsManager.PlaySound(ESoundName.Honey);
         RefreshHoneyButton();
     }
@@ -174,7 +141,7 @@ public sealed class CatchManager : Singleton<CatchManager>
         }
 
         _isShowing = false;
-        _animator?.SetTrigger(ANIMATOR_TRIGGER_END);
+        Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_END);
         if (_session?.TryCatchSuccessTutorial(EndCatch) != true)
         {
             EndCatch();
@@ -200,7 +167,14 @@ public sealed class CatchManager : Singleton<CatchManager>
     {
         _sizeCurrent = -0.001f;
         _sizeTarget = _bug?.SizeRatio ?? 0f;
-        _sizeBarFillAudio?.Play();
+        Parts.SizeBarFillAudio.Play();
+    }
+
+    /// <summary>Takes the screen's objects and tuning from its builder, once, before the scene starts.</summary>
+    internal void Wire(CatchScreenParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
     }
 
     /// <summary>
@@ -209,15 +183,10 @@ public sealed class CatchManager : Singleton<CatchManager>
     /// </summary>
     internal void SetNetSwoop(float amount)
     {
-        var swing = _netTransform?.Find(NET_SWING);
-        if (swing == null || _netTransform == null)
-        {
-            return;
-        }
-
-        var target = (_bugHolder ?? _distanceRoot)?.Position ?? _netTransform.Position;
-        var lift = NET_SWOOP_LIFT * (_distanceRoot?.LocalScale.Y ?? 1f);
-        swing.LocalPosition = (target - new Vector2(0f, lift) - _netTransform.Position) * amount;
+        var parts = Parts;
+        var target = parts.BugHolder.Position;
+        var lift = NET_SWOOP_LIFT * parts.DistanceRoot.LocalScale.Y;
+        parts.NetSwing.LocalPosition = (target - new Vector2(0f, lift) - parts.NetTransform.Position) * amount;
     }
 
     protected override void Update()
@@ -252,21 +221,17 @@ public sealed class CatchManager : Singleton<CatchManager>
             return;
         }
 
-        _animator?.SetTrigger(ANIMATOR_TRIGGER_START);
-        if (_bugHolder != null)
-        {
-            _bugHolder.DestroyChildren();
-            CatchFigures.MakeCatchFigure(_bug, _bugHolder);
-        }
-
-        _distanceDisplay?.ShowBug(_bug);
+        Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_START);
+        Parts.BugHolder.DestroyChildren();
+        CatchFigures.MakeCatchFigure(_bug, Parts.BugHolder);
+        Parts.DistanceDisplay.ShowBug(_bug);
         _walkTimer = 0f;
         _isShowing = false;
         _distanceIndex = 0;
         StartDistanceCatch();
 
         _isHoneyActive = false;
-        _animator?.SetBool(ANIMATOR_BOOL_HONEY, false);
+        Parts.Animator.SetBool(ANIMATOR_BOOL_HONEY, false);
         RefreshHoneyButton();
     }
 
@@ -281,31 +246,31 @@ public sealed class CatchManager : Singleton<CatchManager>
 
         _isCatching = true;
         var step = distances[_distanceIndex];
-        _distanceDisplay?.SetKidPosition(step.DistancePosition);
+        Parts.DistanceDisplay.SetKidPosition(step.DistancePosition);
         SetDistanceScale(GetDistanceScale(step.DistancePosition));
-        _catchBar?.StartCatch(step, false);
+        Parts.CatchBar.StartCatch(step, false);
     }
 
     private void Attempt()
     {
-        if (!_isCatching || _catchBar == null)
+        if (!_isCatching)
         {
             return;
         }
 
         _isCatching = false;
-        var result = _catchBar.TryCatch();
+        var result = Parts.CatchBar.TryCatch();
         switch (result)
         {
             case ECatchStatus.Miss:
-                _animator?.SetTrigger(ANIMATOR_TRIGGER_MISS);
+                Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_MISS);
                 SoundsManager.PlaySound(ESoundName.CatchFail);
                 break;
             case ECatchStatus.Walk:
                 BeginWalk();
                 break;
             case ECatchStatus.Catch:
-                _animator?.SetTrigger(ANIMATOR_TRIGGER_CATCH);
+                Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_CATCH);
                 SoundsManager.PlaySound(ESoundName.CatchSuccess);
                 PrepareShow();
                 _session?.CatchCurrentBug();
@@ -320,17 +285,17 @@ public sealed class CatchManager : Singleton<CatchManager>
         {
             // Authoring fault: an approach zone on the last step leads nowhere, so the bug gets away.
             Log.Error($"Species {_bug.DataObject.BugSpeciesID} has an approach zone on its last catch step");
-            _animator?.SetTrigger(ANIMATOR_TRIGGER_MISS);
+            Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_MISS);
             SoundsManager.PlaySound(ESoundName.CatchFail);
             return;
         }
 
-        _animator?.SetTrigger(ANIMATOR_TRIGGER_WALK);
+        Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_WALK);
         SoundsManager.PlaySound(ESoundName.CatchWalk);
         _walkStart = distances[_distanceIndex].DistancePosition;
         _distanceIndex++;
         _walkEnd = distances[_distanceIndex].DistancePosition;
-        _walkTimer = _walkTime;
+        _walkTimer = Parts.WalkTime;
     }
 
     private void PrepareShow()
@@ -338,32 +303,23 @@ public sealed class CatchManager : Singleton<CatchManager>
         var bug = _bug!;
         var species = bug.DataObject;
         _isShowing = true;
-        if (_nameText != null)
-        {
-            _nameText.Text = species.DefaultName;
-        }
+        Parts.NameText.Text = species.DefaultName;
 
         // Asked before the catch records the discovery.
         bug.SetIsNewSpecies(!BugsManager.IsBugDiscovered(species.BugSpeciesID));
-        _newTag?.SetActive(bug.IsNewSpecies);
-        foreach (var tag in _shinyTags)
+        Parts.NewTag.SetActive(bug.IsNewSpecies);
+        foreach (var tag in Parts.ShinyTags)
         {
             tag.SetActive(bug.IsShiny);
         }
 
-        if (_showBugHolder != null)
-        {
-            _showBugHolder.DestroyChildren();
-            CatchFigures.MakeShowPicture(bug, _showBugHolder);
-        }
+        Parts.ShowBugHolder.DestroyChildren();
+        CatchFigures.MakeShowPicture(bug, Parts.ShowBugHolder);
 
         _sizeCurrent = 0f;
         _sizeTarget = 0f;
         PlaceSizeCursor(0f);
-        if (_sizeText != null)
-        {
-            _sizeText.Text = FormatSize(species.SizeMin);
-        }
+        Parts.SizeText.Text = FormatSize(species.SizeMin);
     }
 
     private void StepWalk()
@@ -374,7 +330,7 @@ public sealed class CatchManager : Singleton<CatchManager>
         }
 
         var t = Math.Clamp(1f - _walkTimer, 0f, 1f);
-        _distanceDisplay?.SetKidPositionLerp(_walkStart, _walkEnd, t);
+        Parts.DistanceDisplay.SetKidPositionLerp(_walkStart, _walkEnd, t);
         SetDistanceScale(MathUtil.Lerp(GetDistanceScale(_walkStart), GetDistanceScale(_walkEnd), t));
         _walkTimer -= Time.DeltaTime;
     }
@@ -386,7 +342,7 @@ public sealed class CatchManager : Singleton<CatchManager>
             return;
         }
 
-        _sizeCurrent += _sizeCursorSpeed * Time.DeltaTime;
+        _sizeCurrent += Parts.SizeCursorSpeed * Time.DeltaTime;
         if (_sizeCurrent >= _sizeTarget)
         {
             _sizeCurrent = _sizeTarget;
@@ -401,58 +357,49 @@ public sealed class CatchManager : Singleton<CatchManager>
     private void StopSizeGauge()
     {
         ShowSize();
-        _animator?.SetTrigger(ANIMATOR_TRIGGER_SIZE_END);
-        _sizeBarFillAudio?.Stop();
+        Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_SIZE_END);
+        Parts.SizeBarFillAudio.Stop();
         SoundsManager.PlaySound(ESoundName.CaptureSizeStop);
     }
 
     private void ShowSize()
     {
         PlaceSizeCursor(_sizeCurrent);
-        if (_sizeText != null && _bug != null)
+        if (_bug != null)
         {
             var species = _bug.DataObject;
-            _sizeText.Text = FormatSize(species.SizeMin + ((species.SizeMax - species.SizeMin) * Math.Clamp(_sizeCurrent, 0f, 1f)));
+            Parts.SizeText.Text = FormatSize(species.SizeMin + ((species.SizeMax - species.SizeMin) * Math.Clamp(_sizeCurrent, 0f, 1f)));
         }
     }
 
     private void PlaceSizeCursor(float value)
     {
-        if (_cursorTransform == null || _sizeBarTransform == null)
-        {
-            return;
-        }
-
-        var width = _sizeBarTransform.Rect.Width;
-        var x = _sizeCursorMargins + (value * (width - (2f * _sizeCursorMargins)));
-        _cursorTransform.AnchoredPosition = new Vector2(x, _cursorTransform.AnchoredPosition.Y);
+        var parts = Parts;
+        var width = parts.SizeBarTransform.Rect.Width;
+        var x = parts.SizeCursorMargins + (value * (width - (2f * parts.SizeCursorMargins)));
+        parts.CursorTransform.AnchoredPosition = new Vector2(x, parts.CursorTransform.AnchoredPosition.Y);
     }
 
     private void RefreshHoneyButton()
     {
-        _honeyButton?.SetActive(PlayerData.Honey > 0 && !_isHoneyActive);
-        if (_honeyCountText != null)
-        {
-            _honeyCountText.Text = string.Format(CultureInfo.InvariantCulture, "({0})", PlayerData.Honey);
-        }
+        Parts.HoneyButton.SetActive(PlayerData.Honey > 0 && !_isHoneyActive);
+        Parts.HoneyCountText.Text = string.Format(CultureInfo.InvariantCulture, "({0})", PlayerData.Honey);
     }
 
     private float GetDistanceScale(int place)
     {
-        if (place < 0 || place >= _distanceRootScales.Length)
+        var scales = Parts.DistanceRootScales;
+        if (place < 0 || place >= scales.Count)
         {
             return 1f;
         }
 
-        return _distanceRootScales[place];
+        return scales[place];
     }
 
     private void SetDistanceScale(float k)
     {
-        if (_distanceRoot != null)
-        {
-            _distanceRoot.LocalScale = new Vector2(k, k);
-        }
+        Parts.DistanceRoot.LocalScale = new Vector2(k, k);
     }
 
     private void EndCatch()

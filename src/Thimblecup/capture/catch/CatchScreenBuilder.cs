@@ -53,36 +53,55 @@ public static class CatchScreenBuilder
     /// </summary>
     public static CatchManager Build(Transform? parent = null, int canvasSortOrder = CANVAS_SORT_ORDER)
     {
-        var root = new SceneObject("Catch", parent);
+        var root = new SceneObject(CatchNames.ROOT, parent);
         var manager = root.AddComponent<CatchManager>();
-        manager._walkTime = 1f;
-        manager._distanceRootScales = [.. DISTANCE_ROOT_SCALES];
-        manager._sizeCursorSpeed = 0.5f;
-        manager._sizeCursorMargins = SIZE_CURSOR_MARGINS;
-        manager._netMoveRange = NET_MOVE_RANGE;
 
-        BuildWorld(root.Transform, manager);
+        var world = BuildWorld(root.Transform);
 
-        var canvasObj = SceneObject.CreateUI(CatchAnimations.CANVAS, root.Transform);
+        var canvasObj = SceneObject.CreateUI(CatchNames.CANVAS, root.Transform);
         canvasObj.RectTransform.Stretch();
         var canvas = canvasObj.AddComponent<Canvas>();
         canvas.SortOrder = canvasSortOrder;
-        var play = Group(canvasObj.RectTransform, "Play");
-        BuildDistancePanel(play, manager);
-        BuildBar(play, manager);
-        BuildButtons(play, manager);
-        BuildShow(Group(canvasObj.RectTransform, "Show"), manager);
+        var play = Group(canvasObj.RectTransform, CatchNames.PLAY);
+        var distanceDisplay = BuildDistancePanel(play);
+        var bar = BuildBar(play);
+        var buttons = BuildButtons(play, manager);
+        var show = BuildShow(Group(canvasObj.RectTransform, CatchNames.SHOW), manager);
 
         var fill = root.AddComponent<AudioSource>();
         fill.PlayOnAwake = false;
         fill.OutputGroup = AudioMixer.Sounds;
         fill.Clip = CatchSounds.SizeFill;
-        manager._sizeBarFillAudio = fill;
 
-        // The animator goes last so its first pose finds every object it drives.
+        // The animator goes last so its first pose finds every object it drives; its first state calls nothing
+        // on the manager, which is wired straight after.
         var animator = root.AddComponent<Animator>();
         animator.Controller = CatchAnimations.Screen;
-        manager._animator = animator;
+        manager.Wire(new CatchScreenParts
+        {
+            CatchBar = bar,
+            DistanceDisplay = distanceDisplay,
+            DistanceRoot = world.DistanceRoot,
+            BugHolder = world.BugHolder,
+            NetTransform = world.Net,
+            NetSwing = world.Swing,
+            HoneyButton = buttons.HoneyButton,
+            HoneyCountText = buttons.HoneyCount,
+            ShowBugHolder = show.BugHolder,
+            NameText = show.Name,
+            NewTag = show.NewTag,
+            ShinyTags = show.ShinyTags,
+            SizeBarTransform = show.Gauge,
+            CursorTransform = show.Marker,
+            SizeText = show.SizeText,
+            SizeBarFillAudio = fill,
+            Animator = animator,
+            WalkTime = 1f,
+            DistanceRootScales = [.. DISTANCE_ROOT_SCALES],
+            SizeCursorSpeed = 0.5f,
+            SizeCursorMargins = SIZE_CURSOR_MARGINS,
+            NetMoveRange = NET_MOVE_RANGE,
+        });
         return manager;
     }
 
@@ -102,17 +121,19 @@ public static class CatchScreenBuilder
         image.Sprite = CatchBarArt.Zone;
         image.Type = ImageType.Sliced;
         image.RaycastTarget = false;
-        var zone = obj.AddComponent<CatchBarZone>();
-        zone._rectTransform = obj.RectTransform;
-        zone._image = image;
-        zone._patternSpriteGreen = CatchBarArt.PatternGreen;
-        zone._patternSpriteBlue = CatchBarArt.PatternBlue;
+        obj.AddComponent<CatchBarZone>().Wire(new CatchBarZoneParts
+        {
+            RectTransform = obj.RectTransform,
+            Image = image,
+            PatternSpriteGreen = CatchBarArt.PatternGreen,
+            PatternSpriteBlue = CatchBarArt.PatternBlue,
+        });
         return obj;
     }
 
-    private static void BuildWorld(Transform root, CatchManager manager)
+    private static (Transform DistanceRoot, Transform BugHolder, Transform Net, Transform Swing) BuildWorld(Transform root)
     {
-        var world = new SceneObject(CatchAnimations.WORLD, root);
+        var world = new SceneObject(CatchNames.WORLD, root);
 
         var vignette = new SceneObject("Vignette", world.Transform);
         vignette.Transform.LocalPosition = RectTransform.REFERENCE_SIZE / 2f;
@@ -121,9 +142,8 @@ public static class CatchScreenBuilder
         shade.Size = RectTransform.REFERENCE_SIZE;
         shade.SortingLayer = "Foreground";
 
-        var distanceRoot = new SceneObject("Distance Root", world.Transform);
+        var distanceRoot = new SceneObject(CatchNames.DISTANCE_ROOT, world.Transform);
         distanceRoot.Transform.LocalPosition = BUG_FEET;
-        manager._distanceRoot = distanceRoot.Transform;
 
         var shadow = new SceneObject("Shadow", distanceRoot.Transform);
         shadow.Transform.LocalScale = new Vector2(1.3f, 1.3f);
@@ -131,9 +151,9 @@ public static class CatchScreenBuilder
         shadowSprite.Sprite = CatchSceneArt.Shadow;
         shadowSprite.SortingLayer = CatchFigures.SORTING_LAYER;
 
-        manager._bugHolder = new SceneObject("Bug Holder", distanceRoot.Transform).Transform;
+        var bugHolder = new SceneObject(CatchNames.BUG_HOLDER, distanceRoot.Transform);
 
-        var dust = new SceneObject("Dust", distanceRoot.Transform);
+        var dust = new SceneObject(CatchNames.DUST, distanceRoot.Transform);
         dust.Transform.LocalPosition = new Vector2(-40, -50);
         var dustSprite = dust.AddComponent<SpriteRenderer>();
         dustSprite.Sprite = CatchSceneArt.Dust;
@@ -141,27 +161,26 @@ public static class CatchScreenBuilder
         dustSprite.SortingOrder = 20;
         dustSprite.Color = Color.White.WithAlpha(0f);
 
-        var net = new SceneObject("Net", world.Transform);
+        var net = new SceneObject(CatchNames.NET, world.Transform);
         net.Transform.LocalPosition = NET_REST;
-        manager._netTransform = net.Transform;
-        var swing = new SceneObject(CatchManager.NET_SWING, net.Transform);
+        var swing = new SceneObject(CatchNames.SWING, net.Transform);
         var netSprite = new SceneObject("Net Sprite", swing.Transform);
         netSprite.Transform.LocalScale = new Vector2(0.85f, 0.85f);
         var netRenderer = netSprite.AddComponent<SpriteRenderer>();
         netRenderer.Sprite = CatchSceneArt.Net;
         netRenderer.SortingLayer = "FX";
+        return (distanceRoot.Transform, bugHolder.Transform, net.Transform, swing.Transform);
     }
 
-    private static void BuildDistancePanel(RectTransform play, CatchManager manager)
+    private static CatchDistanceDisplay BuildDistancePanel(RectTransform play)
     {
-        var card = GameUI.Card(play, "Distance Panel");
+        var card = GameUI.Card(play, CatchNames.DISTANCE_PANEL);
         card.RaycastTarget = false;
         card.RectTransform.Place(new Vector2(0.5f, 0f), CatchAnimations.DISTANCE_PANEL_REST, new Vector2(1040, 150), _centre);
 
-        var pathObj = SceneObject.CreateUI("Path", card.RectTransform);
+        var pathObj = SceneObject.CreateUI(CatchNames.PATH, card.RectTransform);
         pathObj.RectTransform.Stretch();
         var display = pathObj.AddComponent<CatchDistanceDisplay>();
-        manager._distanceDisplay = display;
 
         var stones = new Transform[Capture.CatchData.MAX_DISTANCE_POSITION + 1];
         for (var i = 0; i < stones.Length; i++)
@@ -181,32 +200,30 @@ public static class CatchScreenBuilder
             stones[i] = stone.RectTransform;
         }
 
-        display._kidPositions = stones;
 
         var goal = Picture(pathObj.RectTransform, CatchSceneArt.Stone, "Goal");
         goal.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(FIRST_STONE_X + (stones.Length * STONE_SPACING) - 30, 8), new Vector2(150, 120));
         goal.Material = SpriteMaterial.Silhouette;
         goal.Color = GameColors.InkSoft.WithAlpha(0.75f);
         goal.PreserveAspect = true;
-        display._goal = goal;
 
-        var kid = SceneObject.CreateUI("Kid", pathObj.RectTransform);
+        var kid = SceneObject.CreateUI(CatchNames.KID, pathObj.RectTransform);
         kid.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(FIRST_STONE_X, 38), new Vector2(150, 170) * KID_SCALE, new Vector2(66f / 150f, 160f / 170f));
-        var body = Picture(kid.RectTransform, CatchSceneArt.Kid(0), "Body");
+        var body = Picture(kid.RectTransform, CatchSceneArt.Kid(0), CatchNames.KID_BODY);
         body.RectTransform.Stretch();
         body.RectTransform.Pivot = new Vector2(0.5f, 0.94f);
-        display._kid = kid.RectTransform;
+        display.Wire(new CatchDistanceDisplayParts { KidPositions = stones, Kid = kid.RectTransform, Goal = goal });
+        return display;
     }
 
-    private static void BuildBar(RectTransform play, CatchManager manager)
+    private static CatchBar BuildBar(RectTransform play)
     {
-        var plank = Sliced(play, CatchBarArt.Plank, "Bar Panel");
+        var plank = Sliced(play, CatchBarArt.Plank, CatchNames.BAR_PANEL);
         plank.RectTransform.Place(new Vector2(0.5f, 1f), CatchAnimations.BAR_PANEL_REST, new Vector2(1320, 168), _centre);
 
         var barObj = SceneObject.CreateUI("Bar", plank.RectTransform);
         barObj.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(BAR_WIDTH, 64));
         var bar = barObj.AddComponent<CatchBar>();
-        manager._catchBar = bar;
 
         Sliced(barObj.RectTransform, CatchBarArt.Track, "Track").RectTransform.Stretch(-22, -8, -22, -8);
         for (var i = 0; i <= 8; i++)
@@ -219,38 +236,36 @@ public static class CatchScreenBuilder
         var honey = Sliced(barObj.RectTransform, CatchBarArt.Honey, "Honey");
         honey.RectTransform.Stretch(-22, -12, -22, -40);
         honey.Color = Color.White.WithAlpha(0f);
-        barObj.AddComponent<CatchHoneyOverlay>()._image = honey;
+        barObj.AddComponent<CatchHoneyOverlay>().Setup(honey);
 
         // Moving zones may run past the ends; the track's edge cuts them off.
         var zones = SceneObject.CreateUI("Zones", barObj.RectTransform);
         zones.RectTransform.Stretch(-12, 0, -12, 0);
         zones.AddComponent<RectMask>();
-        bar._zonesHolder = zones.Transform;
-        bar._zoneTemplate = MakeZone;
 
-        var flash = Sliced(barObj.RectTransform, CatchBarArt.Flash, CatchAnimations.BAR_FLASH);
+        var flash = Sliced(barObj.RectTransform, CatchBarArt.Flash, CatchNames.BAR_FLASH);
         flash.RectTransform.Stretch(-22, -8, -22, -8);
         flash.Color = Color.White.WithAlpha(0f);
 
-        var cursor = Picture(barObj.RectTransform, CatchBarArt.Cursor, CatchAnimations.BAR_CURSOR);
+        var cursor = Picture(barObj.RectTransform, CatchBarArt.Cursor, CatchNames.BAR_CURSOR);
         cursor.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -8), new Vector2(56, 150));
-        bar._cursor = cursor.RectTransform;
 
-        var candies = SceneObject.CreateUI(CatchAnimations.BAR_CANDIES, barObj.RectTransform);
+        var candies = SceneObject.CreateUI(CatchNames.BAR_CANDIES, barObj.RectTransform);
         candies.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, -40), new Vector2(300, 110), _centre);
         candies.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         Picture(candies.RectTransform, CatchSceneArt.Candy, "Candy A").RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-70, 0), new Vector2(96, 56));
-        Picture(candies.RectTransform, CatchSceneArt.Candy, "Candy B").RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(10, 8), new Vector2(96, 56));
-        Lettering(candies.RectTransform, "+1", "Plus One", new Vector2(95, 0));
-        Lettering(candies.RectTransform, "+2", "Plus Two", new Vector2(95, 0));
+        Picture(candies.RectTransform, CatchSceneArt.Candy, CatchNames.BAR_CANDY_SECOND).RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(10, 8), new Vector2(96, 56));
+        Lettering(candies.RectTransform, "+1", CatchNames.BAR_PLUS_ONE, new Vector2(95, 0));
+        Lettering(candies.RectTransform, "+2", CatchNames.BAR_PLUS_TWO, new Vector2(95, 0));
         candies.SetActive(false);
 
         var barAnimator = barObj.AddComponent<Animator>();
         barAnimator.Controller = CatchAnimations.Bar;
-        bar._animator = barAnimator;
+        bar.Wire(new CatchBarParts { Cursor = cursor.RectTransform, Animator = barAnimator, ZonesHolder = zones.Transform, ZoneTemplate = MakeZone });
+        return bar;
     }
 
-    private static void BuildButtons(RectTransform play, CatchManager manager)
+    private static (SceneObject HoneyButton, Label HoneyCount) BuildButtons(RectTransform play, CatchManager manager)
     {
         var honey = GameUI.WoodButton(play, "", manager.OnHoneyButtonClicked, "Honey Button");
         honey.RectTransform.Place(new Vector2(0f, 1f), new Vector2(170, CatchAnimations.BAR_PANEL_REST.Y - 4), new Vector2(220, 156), _centre);
@@ -258,8 +273,6 @@ public static class CatchScreenBuilder
         jar.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-30, -12), new Vector2(84, 90));
         var count = Lettering(honey.RectTransform, "(0)", "Count", Vector2.Zero, 38f);
         count.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(46, -12), new Vector2(100, 60), _centre);
-        manager._honeyButton = honey.SceneObject;
-        manager._honeyCountText = count;
 
         var catchButton = GameUI.WoodButton(play, TranslatorUtils.Translate("Catch!"), manager.OnCatchButtonClicked, "Catch Button");
         catchButton.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-170, CatchAnimations.BAR_PANEL_REST.Y - 4), new Vector2(240, 156), _centre);
@@ -267,15 +280,17 @@ public static class CatchScreenBuilder
         text?.Stretch(96, 20, 14, 40);
         var icon = Picture(catchButton.RectTransform, CatchSceneArt.NetIcon, "Net Icon");
         icon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(16, -12), new Vector2(84, 84));
+        return (honey.SceneObject, count);
     }
 
-    private static void BuildShow(RectTransform show, CatchManager manager)
+    private static (Transform BugHolder, Label Name, SceneObject NewTag, SceneObject[] ShinyTags, RectTransform Gauge, RectTransform Marker, Label SizeText)
+        BuildShow(RectTransform show, CatchManager manager)
     {
-        var shade = SceneObject.CreateUI(CatchAnimations.SHADE.Split('/')[^1], show).AddComponent<Image>();
+        var shade = SceneObject.CreateUI(CatchNames.SHADE, show).AddComponent<Image>();
         shade.RectTransform.Stretch();
         shade.Color = new Color(0.09f, 0.05f, 0.03f, 0.55f);
 
-        var card = GameUI.Panel(show, "Card");
+        var card = GameUI.Panel(show, CatchNames.CARD);
         card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(800, 760));
         var c = card.RectTransform;
 
@@ -286,16 +301,13 @@ public static class CatchScreenBuilder
 
         var picture = SceneObject.CreateUI("Picture", c);
         picture.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(420, 320));
-        manager._showBugHolder = picture.Transform;
 
         GameUI.Banner(c, "", GameColors.Leaf, out var title, 700f, "Name Ribbon").RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(700, GameUI.RIBBON_HEIGHT), _centre);
-        manager._nameText = title;
 
         var newTag = Sliced(c, CatchShowArt.NewTag, "New Tag");
         newTag.RectTransform.Place(new Vector2(0f, 0f), new Vector2(130, 150), new Vector2(200, 76), _centre);
         newTag.Transform.LocalRotation = -10f;
         Lettering(newTag.RectTransform, TranslatorUtils.Translate("New!"), "Text", new Vector2(-12, -4), 40f);
-        manager._newTag = newTag.SceneObject;
 
         var starLeft = Picture(c, CatchShowArt.Star, "Shiny Left");
         starLeft.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-250, -120), new Vector2(96, 96));
@@ -307,9 +319,8 @@ public static class CatchScreenBuilder
         shinyText.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-130, 150), new Vector2(200, 70), _centre);
         shinyText.Transform.LocalRotation = 8f;
         Lettering(shinyText.RectTransform, TranslatorUtils.Translate("Shiny!"), "Text", Vector2.Zero, 42f).Color = GameColors.Honey;
-        manager._shinyTags = [starLeft.SceneObject, starRight.SceneObject, shinyText];
 
-        var row = SceneObject.CreateUI("Size Row", c);
+        var row = SceneObject.CreateUI(CatchNames.SIZE_ROW, c);
         row.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(720, 80));
         var sizeLabel = GameUI.Label(row.RectTransform, TranslatorUtils.Translate("Size"), 34f, TextAlignment.Right, "Size Label");
         sizeLabel.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0, 4), new Vector2(110, 50), new Vector2(0f, 0.5f));
@@ -317,24 +328,22 @@ public static class CatchScreenBuilder
 
         var gauge = Sliced(row.RectTransform, CatchShowArt.Gauge, "Gauge");
         gauge.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(126, 8), new Vector2(392, 56), new Vector2(0f, 0.5f));
-        manager._sizeBarTransform = gauge.RectTransform;
         var marker = Picture(gauge.RectTransform, CatchShowArt.GaugeMarker, "Marker");
         marker.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(SIZE_CURSOR_MARGINS, -14), new Vector2(44, 52), new Vector2(0.5f, 1f));
-        manager._cursorTransform = marker.RectTransform;
 
-        var sizeText = GameUI.Label(row.RectTransform, "0.0", 46f, TextAlignment.Left, "Size Text");
+        var sizeText = GameUI.Label(row.RectTransform, "0.0", 46f, TextAlignment.Left, CatchNames.SIZE_TEXT);
         sizeText.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(534, 4), new Vector2(96, 64), new Vector2(0f, 0.5f));
         sizeText.VerticalAlignment = VerticalAlignment.Middle;
         sizeText.Text = "0.0";
         sizeText.Color = GameColors.Ink;
-        manager._sizeText = sizeText;
         var unit = GameUI.Label(row.RectTransform, TranslatorUtils.Translate("cm"), 30f, TextAlignment.Left, "Unit");
         unit.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(592, 10), new Vector2(56, 50), new Vector2(0f, 0.5f));
         unit.VerticalAlignment = VerticalAlignment.Middle;
 
-        var end = GameUI.WoodButton(c, TranslatorUtils.Translate("Great!"), manager.OnShowEndButtonClicked, "End Button");
+        var end = GameUI.WoodButton(c, TranslatorUtils.Translate("Great!"), manager.OnShowEndButtonClicked, CatchNames.END_BUTTON);
         end.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -96), new Vector2(320, 110), _centre);
         end.SceneObject.SetActive(false);
+        return (picture.Transform, title, newTag.SceneObject, [starLeft.SceneObject, starRight.SceneObject, shinyText], gauge.RectTransform, marker.RectTransform, sizeText);
     }
 
     private static RectTransform Group(RectTransform parent, string name)

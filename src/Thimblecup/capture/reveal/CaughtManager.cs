@@ -5,10 +5,8 @@ using Thimblecup.Audio;
 using Thimblecup.Bugs.UI.Panel;
 using Thimblecup.Bugs;
 using Thimblecup.Capture.Session;
-using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Logging;
-using Thimblecup.Engine.UI;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.Scenes;
@@ -26,22 +24,8 @@ public sealed class CaughtManager : Singleton<CaughtManager>
     public const string ANIMATOR_TRIGGER_SHOW_END = "ShowEnd";
     public const string ANIMATOR_TRIGGER_NOTHING = "Nothing";
 
-    internal Transform[] _showBugHoldersOdd = [];
-    internal Transform[] _showBugHoldersEven = [];
-    internal Template? _uncoFX;
-    internal Template? _rareFX;
-    internal BugPanel? _bugPanel;
-    internal Label? _textMoney;
-    internal Label? _textCandies;
-    internal Animator? _animator;
-
-    /// <summary>Makes a bug's figure under a place; the fight figure by default.</summary>
-    internal Func<BugData, Transform, SceneObject>? _figureMaker;
-
-    /// <summary>Lays the used places out once their number is known (art); null leaves them where they are.</summary>
-    internal Action<IReadOnlyList<Transform>, int>? _arrangePlaces;
-
     private readonly List<BugData> _rarityOrderedBugs = new();
+    private RevealScreenParts? _parts;
     private int _bugIndex;
     private BugPanel? _listenedPanel;
 
@@ -55,59 +39,36 @@ public sealed class CaughtManager : Singleton<CaughtManager>
 
     public static bool HasRightBug => LiveInstance is { } m && m._bugIndex < m._rarityOrderedBugs.Count - 1;
 
+    /// <summary>What the builder made for the reveal; throws before <see cref="Wire"/>.</summary>
+    internal RevealScreenParts Parts => _parts ?? throw new InvalidOperationException("The reveal is not wired");
+
     /// <summary>Capture scene start: the panel in its reveal mode, every place emptied.</summary>
     public static void Initialize()
     {
-        var m = LiveInstance;
+        var m = RequireLive(nameof(Initialize));
         if (m == null)
         {
-            Log.Warning("CaughtManager.Initialize: the scene has no reveal");
             return;
         }
 
+        var parts = m.Parts;
         m._bugIndex = 0;
         m._rarityOrderedBugs.Clear();
-        m._bugPanel?.Initialize(true, false);
-        m.Listen(m._bugPanel);
-        foreach (var place in m._showBugHoldersOdd.Concat(m._showBugHoldersEven))
+        parts.BugPanel.Initialize(true, false);
+        m.Listen(parts.BugPanel);
+        foreach (var place in parts.ShowBugHoldersOdd.Concat(parts.ShowBugHoldersEven))
         {
             place.DestroyChildren();
         }
 
-        RefreshUI();
+        m.ShowCounters();
     }
 
-    public static void RefreshUI()
-    {
-        var m = LiveInstance;
-        if (m == null)
-        {
-            return;
-        }
-
-        if (m._textMoney != null)
-        {
-            m._textMoney.Text = string.Format(CultureInfo.InvariantCulture, "{0}", PlayerData.Money);
-        }
-
-        if (m._textCandies != null)
-        {
-            m._textCandies.Text = string.Format(CultureInfo.InvariantCulture, "{0}", PlayerData.Candies);
-        }
-    }
+    /// <summary>Shows the player's money and candies on the reveal's counters.</summary>
+    public static void RefreshUI() => RequireLive(nameof(RefreshUI))?.ShowCounters();
 
     /// <summary>Sorts the session's catches by rarity, puts them on their places, and plays the jingle of the best.</summary>
-    public static void StartShow()
-    {
-        var m = LiveInstance;
-        if (m == null)
-        {
-            Log.Warning("CaughtManager.StartShow: the scene has no reveal");
-            return;
-        }
-
-        m.Show();
-    }
+    public static void StartShow() => RequireLive(nameof(StartShow))?.Show();
 
     /// <summary>The stable rarest-first order of <paramref name="bugs"/>: equal rarities keep their catch order.</summary>
     public static List<BugData> OrderByRarity(IEnumerable<BugData> bugs) =>
@@ -121,17 +82,24 @@ public sealed class CaughtManager : Singleton<CaughtManager>
         _ => [ESoundName.CaptureShowAllCommon],
     };
 
+    /// <summary>Takes the reveal's objects and its stage art from the builder, once, before the scene starts.</summary>
+    internal void Wire(RevealScreenParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
+
     /// <summary>Opens the panel on the bug at the current index.</summary>
     public void OnButtonShowClicked()
     {
-        if (_bugPanel == null || _rarityOrderedBugs.Count == 0)
+        if (_rarityOrderedBugs.Count == 0)
         {
             return;
         }
 
-        _bugPanel.Refresh(_rarityOrderedBugs[_bugIndex]);
-        _bugPanel.Open();
-        _animator?.SetTrigger(ANIMATOR_TRIGGER_SHOW_END);
+        Parts.BugPanel.Refresh(_rarityOrderedBugs[_bugIndex]);
+        Parts.BugPanel.Open();
+        Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_SHOW_END);
     }
 
     /// <summary>Skipping keeps every bug not yet decided.</summary>
@@ -144,7 +112,7 @@ public sealed class CaughtManager : Singleton<CaughtManager>
         if (HasLeftBug)
         {
             _bugIndex--;
-            _bugPanel?.ChangeBug(_rarityOrderedBugs[_bugIndex]);
+            Parts.BugPanel.ChangeBug(_rarityOrderedBugs[_bugIndex]);
         }
     }
 
@@ -153,7 +121,7 @@ public sealed class CaughtManager : Singleton<CaughtManager>
         if (HasRightBug)
         {
             _bugIndex++;
-            _bugPanel?.ChangeBug(_rarityOrderedBugs[_bugIndex]);
+            Parts.BugPanel.ChangeBug(_rarityOrderedBugs[_bugIndex]);
         }
     }
 
@@ -177,21 +145,28 @@ public sealed class CaughtManager : Singleton<CaughtManager>
             _bugIndex = _rarityOrderedBugs.Count - 1;
         }
 
-        _bugPanel?.ChangeBug(_rarityOrderedBugs[_bugIndex]);
+        Parts.BugPanel.ChangeBug(_rarityOrderedBugs[_bugIndex]);
     }
 
     protected override void OnEnable()
     {
-        Listen(_bugPanel);
-        PlayerData.OnMoneyChangedEvent += RefreshUI;
-        PlayerData.OnCandiesChangedEvent += RefreshUI;
+        // Built outside a scene load, the manager is enabled before its Wire call; Initialize listens then.
+        Listen(_parts?.BugPanel);
+        PlayerData.OnMoneyChangedEvent += ShowCounters;
+        PlayerData.OnCandiesChangedEvent += ShowCounters;
     }
 
     protected override void OnDisable()
     {
         Listen(null);
-        PlayerData.OnMoneyChangedEvent -= RefreshUI;
-        PlayerData.OnCandiesChangedEvent -= RefreshUI;
+        PlayerData.OnMoneyChangedEvent -= ShowCounters;
+        PlayerData.OnCandiesChangedEvent -= ShowCounters;
+    }
+
+    private void ShowCounters()
+    {
+        Parts.TextMoney.Text = string.Format(CultureInfo.InvariantCulture, "{0}", PlayerData.Money);
+        Parts.TextCandies.Text = string.Format(CultureInfo.InvariantCulture, "{0}", PlayerData.Candies);
     }
 
     private void Show()
@@ -200,15 +175,16 @@ public sealed class CaughtManager : Singleton<CaughtManager>
         _rarityOrderedBugs.AddRange(OrderByRarity(CaptureManager.CaughtBugs));
         _bugIndex = 0;
         var n = _rarityOrderedBugs.Count;
-        var used = n % 2 == 1 ? _showBugHoldersOdd : _showBugHoldersEven;
-        var idle = n % 2 == 1 ? _showBugHoldersEven : _showBugHoldersOdd;
-        if (n > used.Length)
+        var parts = Parts;
+        var used = n % 2 == 1 ? parts.ShowBugHoldersOdd : parts.ShowBugHoldersEven;
+        var idle = n % 2 == 1 ? parts.ShowBugHoldersEven : parts.ShowBugHoldersOdd;
+        if (n > used.Count)
         {
-            Log.Warning($"The reveal has {used.Length} places for {n} bugs; the rest are not shown");
+            Log.Warning($"The reveal has {used.Count} places for {n} bugs; the rest are not shown");
         }
 
-        _arrangePlaces?.Invoke(used, Math.Min(n, used.Length));
-        for (var i = 0; i < used.Length; i++)
+        parts.Stage.ArrangePlaces(used, Math.Min(n, used.Count));
+        for (var i = 0; i < used.Count; i++)
         {
             var place = used[i];
             if (i >= n)
@@ -220,12 +196,12 @@ public sealed class CaughtManager : Singleton<CaughtManager>
             place.SceneObject.SetActive(true);
             place.DestroyChildren();
             var bug = _rarityOrderedBugs[i];
-            var figure = (_figureMaker ?? DefaultFigure)(bug, place);
+            var figure = parts.Stage.MakeFigure(bug, place);
             figure.Transform.LocalPosition = Vector2.Zero;
             var fx = bug.DataObject.Rarity switch
             {
-                EBugRarity.Rare => _rareFX,
-                EBugRarity.Uncommon => _uncoFX,
+                EBugRarity.Rare => parts.RareHighlight,
+                EBugRarity.Uncommon => parts.UncommonHighlight,
                 _ => null,
             };
             if (fx != null)
@@ -239,7 +215,7 @@ public sealed class CaughtManager : Singleton<CaughtManager>
             place.SceneObject.SetActive(false);
         }
 
-        _animator?.SetTrigger(n > 0 ? ANIMATOR_TRIGGER_SHOW : ANIMATOR_TRIGGER_NOTHING);
+        parts.Animator.SetTrigger(n > 0 ? ANIMATOR_TRIGGER_SHOW : ANIMATOR_TRIGGER_NOTHING);
         if (n > 0)
         {
             foreach (var sound in GetShowSounds(_rarityOrderedBugs[0].DataObject.Rarity))
@@ -248,8 +224,6 @@ public sealed class CaughtManager : Singleton<CaughtManager>
             }
         }
     }
-
-    private static SceneObject DefaultFigure(BugData bug, Transform place) => BugsManager.InstantiateBug(bug, place);
 
     private void Listen(BugPanel? panel)
     {

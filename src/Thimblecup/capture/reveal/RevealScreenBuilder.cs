@@ -30,15 +30,11 @@ public static class RevealScreenBuilder
 
     public static CaughtManager Build(Transform? parent = null, int canvasSortOrder = CANVAS_SORT_ORDER)
     {
-        var root = new SceneObject("Reveal", parent);
+        var root = new SceneObject(RevealNames.ROOT, parent);
         var manager = root.AddComponent<CaughtManager>();
-        manager._figureMaker = RevealArt.MakeFigure;
-        manager._arrangePlaces = RevealArt.ArrangePlaces;
-        manager._uncoFX = RevealArt.UncommonHighlight;
-        manager._rareFX = RevealArt.RareHighlight;
 
-        var stage = new SceneObject("Stage", root.Transform);
-        var veil = new SceneObject("Veil", stage.Transform);
+        var stage = new SceneObject(RevealNames.STAGE, root.Transform);
+        var veil = new SceneObject(RevealNames.VEIL, stage.Transform);
         var veilRenderer = veil.AddComponent<SpriteRenderer>();
         veilRenderer.Sprite = new Sprite(RevealArt.Veil(), pivot: Vector2.Zero);
         veilRenderer.Size = RectTransform.REFERENCE_SIZE;
@@ -46,33 +42,33 @@ public static class RevealScreenBuilder
         veilRenderer.SortingLayer = RevealArt.SORTING_LAYER;
         veilRenderer.SortingOrder = 0;
 
-        var row = new SceneObject("Row", stage.Transform);
-        var log = new SceneObject("Log", row.Transform);
+        var row = new SceneObject(RevealNames.ROW, stage.Transform);
+        var log = new SceneObject(RevealNames.LOG, row.Transform);
         log.Transform.LocalPosition = new Vector2(960, RevealArt.FEET_Y + 60);
         var logRenderer = log.AddComponent<SpriteRenderer>();
         logRenderer.Sprite = new Sprite(RevealArt.Log());
         logRenderer.SortingLayer = RevealArt.SORTING_LAYER;
         logRenderer.SortingOrder = 2;
 
-        manager._showBugHoldersOdd = Places(row.Transform, "Odd", ODD_PLACES);
-        manager._showBugHoldersEven = Places(row.Transform, "Even", EVEN_PLACES);
+        var oddPlaces = Places(row.Transform, "Odd", ODD_PLACES);
+        var evenPlaces = Places(row.Transform, "Even", EVEN_PLACES);
 
         // A canvas under a world object is not sized by itself: it covers the reference screen.
-        var canvasObj = SceneObject.CreateUI("Canvas", root.Transform);
+        var canvasObj = SceneObject.CreateUI(RevealNames.CANVAS, root.Transform);
         canvasObj.RectTransform.Stretch();
         canvasObj.AddComponent<Canvas>().SortOrder = canvasSortOrder;
         var canvasRect = canvasObj.RectTransform;
 
         // Once the reveal is up, nothing below it takes a click.
-        var blocker = SceneObject.CreateUI("Blocker", canvasRect).AddComponent<Image>();
+        var blocker = SceneObject.CreateUI(RevealNames.BLOCKER, canvasRect).AddComponent<Image>();
         blocker.RectTransform.Stretch();
         blocker.Color = Color.Clear;
 
-        var banner = GameUI.Banner(canvasRect, TranslatorUtils.Translate("Your catch!"), Color.Hex("#e0a94a"), out _, 900f, "Banner");
+        var banner = GameUI.Banner(canvasRect, TranslatorUtils.Translate("Your catch!"), Color.Hex("#e0a94a"), out _, 900f, RevealNames.BANNER);
         banner.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(900, GameUI.RIBBON_HEIGHT), new Vector2(0.5f, 0f));
-        var empty = GameUI.Banner(canvasRect, TranslatorUtils.Translate("Nothing this time..."), Color.Hex("#9fb5c8"), out _, 980f, "Empty Banner");
+        var empty = GameUI.Banner(canvasRect, TranslatorUtils.Translate("Nothing this time..."), Color.Hex("#9fb5c8"), out _, 980f, RevealNames.EMPTY_BANNER);
         empty.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(980, GameUI.RIBBON_HEIGHT), new Vector2(0.5f, 0f));
-        var hintObj = SceneObject.CreateUI("Empty Hint", canvasRect);
+        var hintObj = SceneObject.CreateUI(RevealNames.EMPTY_HINT, canvasRect);
         hintObj.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1300, 90));
         hintObj.AddComponent<TextOutline>().Width = 3f;
         var emptyHint = hintObj.AddComponent<Label>();
@@ -82,7 +78,7 @@ public static class RevealScreenBuilder
         emptyHint.Alignment = TextAlignment.Center;
         emptyHint.VerticalAlignment = VerticalAlignment.Middle;
 
-        var buttons = SceneObject.CreateUI("Buttons", canvasRect);
+        var buttons = SceneObject.CreateUI(RevealNames.BUTTONS, canvasRect);
         buttons.RectTransform.Stretch();
         buttons.AddComponent<CanvasGroup>();
         var show = GameUI.WoodButton(buttons.RectTransform, TranslatorUtils.Translate("Take a look"), manager.OnButtonShowClicked, "Show Button");
@@ -90,17 +86,30 @@ public static class RevealScreenBuilder
         var skip = GameUI.WoodButton(buttons.RectTransform, TranslatorUtils.Translate("Keep all"), manager.OnButtonSkipClicked, "Skip Button");
         skip.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-60, -70), new Vector2(320, 116), new Vector2(1f, 1f));
 
-        var done = GameUI.WoodButton(canvasRect, TranslatorUtils.Translate("Back to the map"), manager.OnButtonDoneClicked, "Done Button");
+        var done = GameUI.WoodButton(canvasRect, TranslatorUtils.Translate("Back to the map"), manager.OnButtonDoneClicked, RevealNames.DONE_BUTTON);
         done.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(460, 116), new Vector2(0.5f, 1f));
 
-        manager._bugPanel = BugPanelBuilder.Build(canvasRect);
+        var bugPanel = BugPanelBuilder.Build(canvasRect);
 
         // Over the panel, so a sale shows in the counters at once.
-        BuildCounters(canvasRect, manager);
+        var counters = BuildCounters(canvasRect);
 
-        // The animator goes last so its first pose finds every object it drives.
-        manager._animator = root.AddComponent<Animator>();
-        manager._animator.Controller = Controller();
+        // The animator goes last so its first pose finds every object it drives; its first state calls nothing
+        // on the manager, which is wired straight after.
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = Controller();
+        manager.Wire(new RevealScreenParts
+        {
+            ShowBugHoldersOdd = oddPlaces,
+            ShowBugHoldersEven = evenPlaces,
+            Stage = new RevealArtStage(),
+            UncommonHighlight = RevealArt.UncommonHighlight,
+            RareHighlight = RevealArt.RareHighlight,
+            BugPanel = bugPanel,
+            TextMoney = counters.Money,
+            TextCandies = counters.Candies,
+            Animator = animator,
+        });
         return manager;
     }
 
@@ -110,23 +119,23 @@ public static class RevealScreenBuilder
         var c = new AnimatorController("Reveal");
         c.AddTrigger(CaughtManager.ANIMATOR_TRIGGER_SHOW).AddTrigger(CaughtManager.ANIMATOR_TRIGGER_SHOW_END).AddTrigger(CaughtManager.ANIMATOR_TRIGGER_NOTHING);
         c.AddState("Hidden", Visible(AnimationClip.Create("Hidden", 0.01f), stage: false, banner: false, empty: false, buttons: false, done: false, counters: false)
-            .Active("Canvas/Blocker", (0f, false)));
+            .Active(RevealNames.CANVAS_BLOCKER, (0f, false)));
         c.AddState("Show", Visible(AnimationClip.Create("Show", SHOW_TIME), stage: true, banner: true, empty: false, buttons: true, done: false, counters: true)
-            .Active("Canvas/Blocker", (0f, true))
-            .Alpha("Stage/Veil", (0f, 0f), (0.3f, VEIL_ALPHA))
-            .Scale("Canvas/Banner", TrackInterpolation.Smooth, (0f, Vector2.Zero), (0.3f, new Vector2(1.08f)), (0.42f, Vector2.One))
-            .Position("Stage/Row", TrackInterpolation.Smooth, (0f, new Vector2(0, 260)), (0.4f, new Vector2(0, -12)), (0.55f, Vector2.Zero))
-            .Float<CanvasGroup>("Canvas/Buttons", static (g, a) => g.Alpha = a, (0f, 0f), (0.45f, 0f), (SHOW_TIME, 1f)));
+            .Active(RevealNames.CANVAS_BLOCKER, (0f, true))
+            .Alpha(RevealNames.STAGE_VEIL, (0f, 0f), (0.3f, VEIL_ALPHA))
+            .Scale(RevealNames.CANVAS_BANNER, TrackInterpolation.Smooth, (0f, Vector2.Zero), (0.3f, new Vector2(1.08f)), (0.42f, Vector2.One))
+            .Position(RevealNames.STAGE_ROW, TrackInterpolation.Smooth, (0f, new Vector2(0, 260)), (0.4f, new Vector2(0, -12)), (0.55f, Vector2.Zero))
+            .Float<CanvasGroup>(RevealNames.CANVAS_BUTTONS, static (g, a) => g.Alpha = a, (0f, 0f), (0.45f, 0f), (SHOW_TIME, 1f)));
         c.AddState("Shown", Visible(AnimationClip.Create("Shown", 1f, loop: true), stage: true, banner: true, empty: false, buttons: true, done: false, counters: true)
-            .Alpha("Stage/Veil", (0f, VEIL_ALPHA)));
+            .Alpha(RevealNames.STAGE_VEIL, (0f, VEIL_ALPHA)));
         c.AddState("Nothing", Visible(AnimationClip.Create("Nothing", SHOW_TIME), stage: true, banner: false, empty: true, buttons: false, done: true, counters: true)
-            .Active("Canvas/Blocker", (0f, true))
-            .Alpha("Stage/Veil", (0f, 0f), (0.3f, VEIL_ALPHA))
-            .Active("Stage/Row/Log", (0f, false))
-            .Scale("Canvas/Empty Banner", TrackInterpolation.Smooth, (0f, Vector2.Zero), (0.3f, new Vector2(1.08f)), (0.42f, Vector2.One)));
+            .Active(RevealNames.CANVAS_BLOCKER, (0f, true))
+            .Alpha(RevealNames.STAGE_VEIL, (0f, 0f), (0.3f, VEIL_ALPHA))
+            .Active(RevealNames.STAGE_ROW_LOG, (0f, false))
+            .Scale(RevealNames.CANVAS_EMPTY_BANNER, TrackInterpolation.Smooth, (0f, Vector2.Zero), (0.3f, new Vector2(1.08f)), (0.42f, Vector2.One)));
         c.AddState("Panel", Visible(AnimationClip.Create("Panel", 0.3f), stage: true, banner: true, empty: false, buttons: true, done: false, counters: true)
-            .Float<CanvasGroup>("Canvas/Buttons", static (g, a) => { g.Alpha = a; g.BlocksRaycasts = a > 0.5f; }, (0f, 1f), (0.2f, 0f))
-            .Alpha("Stage/Veil", (0f, VEIL_ALPHA)));
+            .Float<CanvasGroup>(RevealNames.CANVAS_BUTTONS, static (g, a) => { g.Alpha = a; g.BlocksRaycasts = a > 0.5f; }, (0f, 1f), (0.2f, 0f))
+            .Alpha(RevealNames.STAGE_VEIL, (0f, VEIL_ALPHA)));
         c.AddTransition("Hidden", "Show").WhenTrigger(CaughtManager.ANIMATOR_TRIGGER_SHOW);
         c.AddTransition("Hidden", "Nothing").WhenTrigger(CaughtManager.ANIMATOR_TRIGGER_NOTHING);
         c.AddTransition("Show", "Shown").WithExitTime(1f);
@@ -136,13 +145,13 @@ public static class RevealScreenBuilder
     }
 
     private static AnimationClip Visible(AnimationClip clip, bool stage, bool banner, bool empty, bool buttons, bool done, bool counters) => clip
-        .Active("Stage", (0f, stage))
-        .Active("Canvas/Banner", (0f, banner))
-        .Active("Canvas/Empty Banner", (0f, empty))
-        .Active("Canvas/Empty Hint", (0f, empty))
-        .Active("Canvas/Buttons", (0f, buttons))
-        .Active("Canvas/Done Button", (0f, done))
-        .Active("Canvas/Counters", (0f, counters));
+        .Active(RevealNames.STAGE, (0f, stage))
+        .Active(RevealNames.CANVAS_BANNER, (0f, banner))
+        .Active(RevealNames.CANVAS_EMPTY_BANNER, (0f, empty))
+        .Active(RevealNames.CANVAS_EMPTY_HINT, (0f, empty))
+        .Active(RevealNames.CANVAS_BUTTONS, (0f, buttons))
+        .Active(RevealNames.CANVAS_DONE_BUTTON, (0f, done))
+        .Active(RevealNames.CANVAS_COUNTERS, (0f, counters));
 
     private static Transform[] Places(Transform stage, string name, int count)
     {
@@ -157,12 +166,13 @@ public static class RevealScreenBuilder
         return places;
     }
 
-    private static void BuildCounters(RectTransform canvas, CaughtManager manager)
+    private static (Label Money, Label Candies) BuildCounters(RectTransform canvas)
     {
-        var counters = SceneObject.CreateUI("Counters", canvas);
+        var counters = SceneObject.CreateUI(RevealNames.COUNTERS, canvas);
         counters.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-30, 14), new Vector2(470, 80), new Vector2(1f, 0f));
-        manager._textMoney = Counter(counters.RectTransform, "Money", BugPanelArt.Coin, 0);
-        manager._textCandies = Counter(counters.RectTransform, "Candies", BugPanelArt.Candy, 1);
+        var money = Counter(counters.RectTransform, "Money", BugPanelArt.Coin, 0);
+        var candies = Counter(counters.RectTransform, "Candies", BugPanelArt.Candy, 1);
+        return (money, candies);
     }
 
     private static Label Counter(RectTransform parent, string name, Sprite icon, int row)

@@ -14,10 +14,7 @@ public sealed class CatchBarToolTests : CatchTestBase
         var species = CatchSpecies("tried", Step(0, ApproachZone(0f, 0.3f)), Step(2, CatchZone(0.5f, 0.2f)));
         var destination = new DestinationDataObject(EDestinationName.Lake, "Lake", 0, [], shouldMove: true);
         var tool = new SceneObject("Catch Bar Tool").AddComponent<CatchBarTool>();
-        tool._bug = species;
-        tool._catchBar = Bar;
-        tool._destination = destination;
-        tool._overrideNetLevel = 3;
+        tool.Wire(new CatchBarToolParts { Bug = species, CatchBar = Bar, Destination = destination, OverrideNetLevel = 3 });
         Host.Step();
         Assert.Same(destination, DestinationChoice.DestinationDataObject);
         Assert.Equal(3, PlayerData.NetLevel);

@@ -132,7 +132,7 @@ public sealed class CatchBarZoneTests : CatchTestBase
         Assert.Equal(1f, ZoneColor(zone).A);
     }
 
-    private static Thimblecup.Engine.Mathematics.Color ZoneColor(CatchBarZone zone) => zone._image!.Color;
+    private static Thimblecup.Engine.Mathematics.Color ZoneColor(CatchBarZone zone) => zone.Parts.Image.Color;
 
     private static CatchBarZone MakeZone(Thimblecup.Capture.CatchZoneData data, float phase = 0f)
     {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Thimblecup.Bugs;
 using Thimblecup.Capture.Catch;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Logging;
 using Thimblecup.Persistence;
 
 namespace Thimblecup.Tests.Capture.Catch;
@@ -18,7 +20,7 @@ public sealed class CatchManagerTests : CatchTestBase
 
         Manager.OnHoneyButtonClicked();
         Assert.Equal(1, PlayerData.Honey);
-        Assert.False(Manager._honeyButton!.ActiveSelf);
+        Assert.False(Manager.Parts.HoneyButton.ActiveSelf);
 
         PressSpace();
         Assert.True(Host.StepUntil(() => CatchManager.IsCatching, 300));
@@ -30,8 +32,8 @@ public sealed class CatchManagerTests : CatchTestBase
         CatchManager.StartCatch();
         Host.Step();
         Assert.False(CatchManager.IsHoneyActive);
-        Assert.True(Manager._honeyButton.ActiveSelf);
-        Assert.Equal("(1)", Manager._honeyCountText!.Text);
+        Assert.True(Manager.Parts.HoneyButton.ActiveSelf);
+        Assert.Equal("(1)", Manager.Parts.HoneyCountText.Text);
         Assert.Equal(1f / 60f, CursorStepOfOneFrame(), 4);
     }
 
@@ -43,7 +45,7 @@ public sealed class CatchManagerTests : CatchTestBase
         CatchManager.StartCatch();
         Manager.OnHoneyButtonClicked();
 
-        Assert.False(Manager._honeyButton!.ActiveSelf);
+        Assert.False(Manager.Parts.HoneyButton.ActiveSelf);
         Assert.False(CatchManager.IsHoneyActive);
         Assert.Equal(0, PlayerData.Honey);
     }
@@ -54,7 +56,7 @@ public sealed class CatchManagerTests : CatchTestBase
         SetCurrentBug(CatchSpecies("far", Step(0, ApproachZone(0f, WHOLE_BAR)), Step(3, CatchZone(0f, 0.1f))));
         CatchManager.StartCatch();
         Host.Step();
-        var display = Manager._distanceDisplay!;
+        var display = Manager.Parts.DistanceDisplay;
         Assert.Equal(display.KidPositions[0].Position, display.Kid!.Position);
 
         PressSpace();
@@ -64,7 +66,7 @@ public sealed class CatchManagerTests : CatchTestBase
 
         Assert.True(Host.StepUntil(() => CatchManager.IsCatching, 300));
         Assert.Equal(display.KidPositions[3].Position, display.Kid.Position);
-        Assert.Equal(CatchScreenBuilder.DISTANCE_ROOT_SCALES[3], Manager._distanceRoot!.LocalScale.X);
+        Assert.Equal(CatchScreenBuilder.DISTANCE_ROOT_SCALES[3], Manager.Parts.DistanceRoot.LocalScale.X);
         Assert.Equal(Step(3).DistancePosition, Bar.CurrentData!.DistancePosition);
     }
 
@@ -95,8 +97,8 @@ public sealed class CatchManagerTests : CatchTestBase
         }
 
         Assert.Equal(bug.SizeRatio, CatchManager.SizeCurrent);
-        Assert.Equal(bug.Size.ToString("F1", CultureInfo.InvariantCulture), Manager._sizeText!.Text);
-        Assert.Equal(species.DefaultName, Manager._nameText!.Text);
+        Assert.Equal(bug.Size.ToString("F1", CultureInfo.InvariantCulture), Manager.Parts.SizeText.Text);
+        Assert.Equal(species.DefaultName, Manager.Parts.NameText.Text);
     }
 
     [Theory]
@@ -116,7 +118,7 @@ public sealed class CatchManagerTests : CatchTestBase
         PressSpace();
 
         Assert.Equal(isNew, bug.IsNewSpecies);
-        Assert.Equal(isNew, Manager._newTag!.ActiveSelf);
+        Assert.Equal(isNew, Manager.Parts.NewTag.ActiveSelf);
     }
 
     [Theory]
@@ -158,6 +160,17 @@ public sealed class CatchManagerTests : CatchTestBase
         Manager.OnShowEndButtonClicked();
 
         Assert.Equal(1, Session.SearchReturns);
+    }
+
+    [Fact]
+    public void APressInASceneWithoutTheCatchScreenIsAnError()
+    {
+        SceneObject.Destroy(Manager.SceneObject);
+        Host.Step();
+
+        CatchManager.TryCatch();
+
+        Assert.Equal(1, CountLogged(LogLevel.Error, "CatchManager.TryCatch"));
     }
 
     private float CursorStepOfOneFrame()

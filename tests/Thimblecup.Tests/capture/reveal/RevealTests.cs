@@ -10,7 +10,7 @@ namespace Thimblecup.Tests.Capture.Reveal;
 
 public sealed class RevealTests : CaptureTestBase
 {
-    private BugPanel Panel => Reveal._bugPanel!;
+    private BugPanel Panel => Reveal.Parts.BugPanel;
 
     [Fact]
     public void TheRarestStandFirstAndEqualRaritiesKeepTheirCatchOrder()
@@ -21,11 +21,11 @@ public sealed class RevealTests : CaptureTestBase
         ShowReveal();
 
         Assert.Equal([caught[1], caught[3], caught[2], caught[0], caught[4]], CaughtManager.RarityOrderedBugs);
-        Assert.All(Reveal._showBugHoldersOdd, p => Assert.True(p.SceneObject.ActiveSelf));
-        Assert.All(Reveal._showBugHoldersEven, p => Assert.False(p.SceneObject.ActiveSelf));
+        Assert.All(Reveal.Parts.ShowBugHoldersOdd, p => Assert.True(p.SceneObject.ActiveSelf));
+        Assert.All(Reveal.Parts.ShowBugHoldersEven, p => Assert.False(p.SceneObject.ActiveSelf));
         Assert.Equal(
             ["Rare Highlight", "Rare Highlight", "Uncommon Highlight", null, null],
-            Reveal._showBugHoldersOdd.Select(p => p.Children.Select(c => c.SceneObject.Name).FirstOrDefault(n => n.EndsWith("Highlight", StringComparison.Ordinal))));
+            Reveal.Parts.ShowBugHoldersOdd.Select(p => p.Children.Select(c => c.SceneObject.Name).FirstOrDefault(n => n.EndsWith("Highlight", StringComparison.Ordinal))));
     }
 
     [Theory]
@@ -38,12 +38,12 @@ public sealed class RevealTests : CaptureTestBase
 
         ShowReveal();
 
-        var used = odd ? Reveal._showBugHoldersOdd : Reveal._showBugHoldersEven;
-        var idle = odd ? Reveal._showBugHoldersEven : Reveal._showBugHoldersOdd;
+        var used = odd ? Reveal.Parts.ShowBugHoldersOdd : Reveal.Parts.ShowBugHoldersEven;
+        var idle = odd ? Reveal.Parts.ShowBugHoldersEven : Reveal.Parts.ShowBugHoldersOdd;
         Assert.Equal(count, used.Count(p => p.SceneObject.ActiveSelf));
         Assert.All(used.Take(count), p => Assert.True(p.SceneObject.ActiveSelf));
         Assert.All(idle, p => Assert.False(p.SceneObject.ActiveSelf));
-        Assert.True(Reveal._animator!.IsInState("Show") || Reveal._animator.IsInState("Shown"));
+        Assert.True(Reveal.Parts.Animator.IsInState("Show") || Reveal.Parts.Animator.IsInState("Shown"));
     }
 
     [Theory]

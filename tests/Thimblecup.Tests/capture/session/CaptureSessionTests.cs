@@ -137,9 +137,9 @@ public sealed class CaptureSessionTests : CaptureTestBase
 
         Assert.Equal(ECaptureState.Reveal, CaptureManager.State);
         Assert.Empty(CaughtManager.RarityOrderedBugs);
-        Assert.True(Reveal._animator!.IsInState("Nothing"));
+        Assert.True(Reveal.Parts.Animator.IsInState("Nothing"));
         Assert.DoesNotContain(Sounds(), s => s.StartsWith("CaptureShowAll", StringComparison.Ordinal));
-        Assert.All(Reveal._showBugHoldersOdd.Concat(Reveal._showBugHoldersEven), p => Assert.False(p.SceneObject.ActiveSelf));
+        Assert.All(Reveal.Parts.ShowBugHoldersOdd.Concat(Reveal.Parts.ShowBugHoldersEven), p => Assert.False(p.SceneObject.ActiveSelf));
         Assert.All(Spots, s => Assert.False(s.IsClickable));
     }
 
