@@ -50,6 +50,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
     /// <summary>Index into the session's draw of the bug being searched or caught; −1 before the first search.</summary>
     public static int CurrentBugIndex => _currentBugIndex;
 
+    // Read-only queries: with no capture up they answer with a resting value, not an error.
     public static int SearchsLeft => LiveInstance?._searchsLeft ?? 0;
 
     public static ECaptureState State => LiveInstance?._state ?? ECaptureState.Starting;
