@@ -94,9 +94,7 @@ public abstract class CaptureTestBase : GameTestBase
             new SceneObject("Raycaster").AddComponent<WorldRaycaster>();
             var canvas = UIFactory.Canvas();
             var world = new SceneObject("World");
-            Manager = CaptureScreenBuilder.Build(canvas.Transform, world.Transform);
-            Manager._defaultDestinationObject = Farm;
-            Manager._captureSceneTemplates = _ => PlainScene;
+            Manager = CaptureScreenBuilder.Build(canvas.Transform, world.Transform, _ => PlainScene, Farm);
         });
         SceneManager.LoadSceneAsync(SceneTransitionManager.SCENE_CAPTURE);
         Host.StepFrames(2);
@@ -160,15 +158,11 @@ public abstract class CaptureTestBase : GameTestBase
             var spot = obj.AddComponent<CaptureSpot>();
             var clickable = new SceneObject("Clickable", obj.Transform);
             clickable.AddComponent<BoxCollider2D>().Size = new Vector2(200, 200);
-            spot._clickable = clickable.AddComponent<Clickable>();
-            spot._clickableObject = clickable;
-            spot._starCommon = new SceneObject("Star Common", obj.Transform);
-            spot._starUncommon = new SceneObject("Star Uncommon", obj.Transform);
-            spot._starRare = new SceneObject("Star Rare", obj.Transform);
-            spot._foundFXHolder = new SceneObject("FX", obj.Transform).Transform;
-            spot._foundFXCommon = p => new SceneObject("Found Common", p);
-            spot._foundFXUncommon = p => new SceneObject("Found Uncommon", p);
-            spot._foundFXRare = p => new SceneObject("Found Rare", p);
+            var clicks = clickable.AddComponent<Clickable>();
+            var starCommon = new SceneObject("Star Common", obj.Transform);
+            var starUncommon = new SceneObject("Star Uncommon", obj.Transform);
+            var starRare = new SceneObject("Star Rare", obj.Transform);
+            var fx = new SceneObject("FX", obj.Transform).Transform;
             var controller = new AnimatorController("Spot");
             controller.AddState("Idle", AnimationClip.Create("Idle", 1f, loop: true));
             controller.AddState("Search", AnimationClip.Create("Search", SEARCH_TIME)
@@ -176,14 +170,30 @@ public abstract class CaptureTestBase : GameTestBase
                 .Event(SEARCH_TIME - 0.01f, nameof(CaptureSpot.OnAnimatorEndSearch)));
             controller.AddTransition("Idle", "Search").WhenTrigger(CaptureSpot.ANIMATOR_TRIGGER_SEARCH);
             controller.AddTransition("Search", "Idle").WithExitTime(1f);
-            spot._animator = obj.AddComponent<Animator>();
-            spot._animator.Controller = controller;
+            var animator = obj.AddComponent<Animator>();
+            animator.Controller = controller;
+            spot.Wire(new CaptureSpotParts
+            {
+                FoundFXHolder = fx,
+                FoundFXCommon = p => new SceneObject("Found Common", p),
+                FoundFXUncommon = p => new SceneObject("Found Uncommon", p),
+                FoundFXRare = p => new SceneObject("Found Rare", p),
+                ShinyFX = null,
+                StarCommon = starCommon,
+                StarUncommon = starUncommon,
+                StarRare = starRare,
+                ClickableObject = clickable,
+                Clickable = clicks,
+                Animator = animator,
+                RustleFX = null,
+                HoverGlow = null,
+            });
             spots.Add(spot);
         }
 
-        scene._captureSpots = [.. spots];
-        scene._animator = root.AddComponent<Animator>();
-        scene._animator.Controller = new AnimatorController("Scene").AddBool(CaptureScene.ANIMATOR_BOOL_BLUR);
+        var sceneAnimator = root.AddComponent<Animator>();
+        sceneAnimator.Controller = new AnimatorController("Scene").AddBool(CaptureScene.ANIMATOR_BOOL_BLUR);
+        scene.Wire(new CaptureSceneParts { CaptureSpots = [.. spots], Animator = sceneAnimator });
         return root;
     }
 

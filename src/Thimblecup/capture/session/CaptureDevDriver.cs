@@ -1,6 +1,7 @@
 using Thimblecup.Art.UI;
 using Thimblecup.Bugs.UI.Panel;
 using Thimblecup.Bugs;
+using Thimblecup.Capture.Catch;
 using Thimblecup.Capture.Reveal;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
@@ -21,12 +22,14 @@ internal sealed class CaptureDevDriver : Component
     private const float PANEL_DELAY = 1.1f;
     private const float SEARCH_DELAY = 0.5f;
 
-    internal ECaptureDevShow _show;
-
+    private ECaptureDevShow _show;
     private bool _staged;
     private float _panelIn = -1f;
     private float _searchIn = -1f;
     private int _bonusSearches;
+
+    /// <summary>What the scene shows once the session has started; set before the scene starts.</summary>
+    public void Configure(ECaptureDevShow show) => _show = show;
 
     /// <summary>Before the session starts: the save is read now, so a glass level set by the keys is not read over.</summary>
     protected override void Start()
@@ -39,8 +42,8 @@ internal sealed class CaptureDevDriver : Component
                 PlayerData.LevelUpEquipment(EPlayerEquipment.Glass);
             }
 
-            // No catch screen: each search goes straight back to searching.
-            SceneObject.Destroy(SceneObject.Find("Catch"));
+            // The catch screen stays, out of sight: each search goes straight back to searching.
+            SceneObject.Find(CatchNames.ROOT)?.SetActive(false);
         }
     }
 

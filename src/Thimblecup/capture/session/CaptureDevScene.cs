@@ -66,7 +66,6 @@ public static class CaptureDevScene
         var canvas = SceneKit.Canvas();
         CaptureScreenBuilder.Build(canvas.Transform, world.Transform);
         CatchScreenBuilder.Build(world.Transform);
-        var driver = managers.AddComponent<CaptureDevDriver>();
-        driver._show = show;
+        managers.AddComponent<CaptureDevDriver>().Configure(show);
     }
 }

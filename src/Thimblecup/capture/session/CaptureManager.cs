@@ -36,20 +36,9 @@ public sealed class CaptureManager : Singleton<CaptureManager>
     private static int _currentBugIndex = -1;
     private static BugData? _currentBug;
 
-    internal DestinationDataObject? _defaultDestinationObject;
-    internal SceneObject? _uIObject;
-    internal Label? _searchsText;
-    internal SceneObject? _buttonBack;
-    internal Transform? _captureSceneHolder;
-    internal CaptureScene? _captureScene;
-    internal int _searchsLeft;
-
-    /// <summary>Optional title that shows the destination's name.</summary>
-    internal Label? _placeNameText;
-
-    /// <summary>Builds a destination's capture scene when the destination carries none of its own.</summary>
-    internal Func<DestinationDataObject, Template>? _captureSceneTemplates;
-
+    private CaptureManagerParts? _parts;
+    private CaptureScene? _captureScene;
+    private int _searchsLeft;
     private ECaptureState _state;
 
     /// <summary>The bug of the current search; null before the first.</summary>
@@ -61,6 +50,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
     /// <summary>Index into the session's draw of the bug being searched or caught; −1 before the first search.</summary>
     public static int CurrentBugIndex => _currentBugIndex;
 
+    // Read-only queries: with no capture up they answer with a resting value, not an error.
     public static int SearchsLeft => LiveInstance?._searchsLeft ?? 0;
 
     public static ECaptureState State => LiveInstance?._state ?? ECaptureState.Starting;
@@ -69,6 +59,16 @@ public sealed class CaptureManager : Singleton<CaptureManager>
     public static DestinationDataObject? Destination => DestinationChoice.DestinationDataObject;
 
     public static CaptureScene? CaptureScene => LiveInstance?._captureScene;
+
+    /// <summary>What the builder wired in; throws before <see cref="Wire"/>.</summary>
+    internal CaptureManagerParts Parts => _parts ?? throw new InvalidOperationException($"{nameof(CaptureManager)} has not been wired");
+
+    /// <summary>Hands the manager the screen's objects and the capture scenes; the builder calls it before the scene starts.</summary>
+    internal void Wire(CaptureManagerParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
 
     /// <summary>Searches a glass level gives: one more than the level, at most <see cref="MAX_SEARCHS"/>.</summary>
     public static int GetSearchCount(int glassLevel) => Math.Min(glassLevel + 1, MAX_SEARCHS);
@@ -92,7 +92,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
     {
         if (DestinationChoice.DestinationDataObject == null)
         {
-            DestinationChoice.SetDestination(_defaultDestinationObject);
+            DestinationChoice.SetDestination(_parts?.DefaultDestination);
         }
 
         _caughtBugs.Clear();
@@ -101,9 +101,9 @@ public sealed class CaptureManager : Singleton<CaptureManager>
         _currentBug = null;
         _state = ECaptureState.Starting;
         CatchManager.Session = CaptureCatchSession.Instance;
-        if (_placeNameText != null)
+        if (_parts != null)
         {
-            _placeNameText.Text = $"<b>{Destination?.Name}</b>";
+            _parts.PlaceNameText.Text = $"<b>{Destination?.Name}</b>";
         }
 
         RefreshUI();
@@ -122,7 +122,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
     /// <summary>The next search, or the reveal once none is left. The catch screen calls it when a catch ends.</summary>
     public static void GoToSearch()
     {
-        var m = LiveInstance;
+        var m = RequireLive(nameof(GoToSearch));
         if (m == null)
         {
             return;
@@ -162,18 +162,18 @@ public sealed class CaptureManager : Singleton<CaptureManager>
     /// </summary>
     public static void ShowSearchUI(bool status)
     {
-        var m = LiveInstance;
+        var m = RequireLive(nameof(ShowSearchUI));
         if (m == null)
         {
             return;
         }
 
-        m._uIObject?.SetActive(status);
+        m._parts?.SearchUI.SetActive(status);
         m._captureScene?.ShowCaptureSpots(status);
-        if (m._buttonBack != null)
+        if (m._parts?.ButtonBack is { } buttonBack)
         {
-            m._buttonBack.SetActive(true);
-            if (m._buttonBack.GetComponent<Button>() is { } button)
+            buttonBack.SetActive(true);
+            if (buttonBack.GetComponent<Button>() is { } button)
             {
                 button.Interactable = status;
             }
@@ -183,7 +183,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
     /// <summary>A spot was searched: one search less.</summary>
     public static void RemoveSearch()
     {
-        var m = LiveInstance;
+        var m = RequireLive(nameof(RemoveSearch));
         if (m == null)
         {
             return;
@@ -196,17 +196,17 @@ public sealed class CaptureManager : Singleton<CaptureManager>
 
     public static void RefreshUI()
     {
-        var m = LiveInstance;
-        if (m?._searchsText != null)
+        var m = RequireLive(nameof(RefreshUI));
+        if (m?._parts != null)
         {
-            m._searchsText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", m._searchsLeft);
+            m._parts.SearchsText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", m._searchsLeft);
         }
     }
 
     /// <summary>The spot's search is over: the catch of the current bug begins (after the first-rare tutorial, when it is due).</summary>
     public static void GoToCatch()
     {
-        var m = LiveInstance;
+        var m = RequireLive(nameof(GoToCatch));
         if (m == null)
         {
             return;
@@ -277,12 +277,12 @@ public sealed class CaptureManager : Singleton<CaptureManager>
     /// <summary>The reveal of everything caught; the back button has done its job and goes away.</summary>
     public static void GoToCaught()
     {
-        var m = LiveInstance;
+        var m = RequireLive(nameof(GoToCaught));
         if (m != null)
         {
             m._state = ECaptureState.Reveal;
             m._captureScene?.SetBackgroundBlur(true);
-            m._buttonBack?.SetActive(false);
+            m._parts?.ButtonBack.SetActive(false);
         }
 
         CaughtManager.StartShow();
@@ -291,7 +291,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
     /// <summary>The reveal was closed or skipped: back to the map.</summary>
     public static void EndCapture()
     {
-        var m = LiveInstance;
+        var m = RequireLive(nameof(EndCapture));
         if (m != null)
         {
             m._state = ECaptureState.Ending;
@@ -334,22 +334,22 @@ public sealed class CaptureManager : Singleton<CaptureManager>
 
     private void PlaceCaptureScene()
     {
-        if (_captureSceneHolder == null)
+        if (_parts is not { } parts)
         {
             return;
         }
 
-        _captureSceneHolder.DestroyChildren();
+        parts.CaptureSceneHolder.DestroyChildren();
         _captureScene = null;
         var destination = Destination;
-        var template = destination?.CaptureSceneTemplate ?? (destination != null ? _captureSceneTemplates?.Invoke(destination) : null);
+        var template = destination?.CaptureSceneTemplate ?? (destination != null ? parts.CaptureSceneTemplates(destination) : null);
         if (template == null)
         {
             Log.Error($"No capture scene for destination '{destination?.Name}'");
             return;
         }
 
-        var placed = SceneObject.Instantiate(template, _captureSceneHolder);
+        var placed = SceneObject.Instantiate(template, parts.CaptureSceneHolder);
         _captureScene = placed.GetComponent<CaptureScene>() ?? placed.GetComponentInChildren<CaptureScene>(true);
         if (_captureScene == null)
         {

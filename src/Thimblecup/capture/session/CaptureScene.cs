@@ -10,16 +10,25 @@ public sealed class CaptureScene : Component
 {
     public const string ANIMATOR_BOOL_BLUR = "Blur";
 
-    internal CaptureSpot[] _captureSpots = [];
-    internal Animator? _animator;
+    private CaptureSceneParts? _parts;
 
-    public IReadOnlyList<CaptureSpot> CaptureSpots => _captureSpots;
+    public IReadOnlyList<CaptureSpot> CaptureSpots => _parts?.CaptureSpots ?? [];
 
-    public bool IsBlurred => _animator?.GetBool(ANIMATOR_BOOL_BLUR) ?? false;
+    public bool IsBlurred => _parts?.Animator.GetBool(ANIMATOR_BOOL_BLUR) ?? false;
+
+    /// <summary>What the builder wired in; throws before <see cref="Wire"/>.</summary>
+    internal CaptureSceneParts Parts => _parts ?? throw new InvalidOperationException($"{nameof(CaptureScene)} has not been wired");
+
+    /// <summary>Hands the scene its spots and animator; the scene's builder calls it before the scene is placed.</summary>
+    internal void Wire(CaptureSceneParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
 
     public void Initialize()
     {
-        foreach (var spot in _captureSpots)
+        foreach (var spot in CaptureSpots)
         {
             spot.Initialize();
         }
@@ -27,11 +36,11 @@ public sealed class CaptureScene : Component
 
     public void ShowCaptureSpots(bool status)
     {
-        foreach (var spot in _captureSpots)
+        foreach (var spot in CaptureSpots)
         {
             spot.ShowClickableSpot(status);
         }
     }
 
-    public void SetBackgroundBlur(bool status) => _animator?.SetBool(ANIMATOR_BOOL_BLUR, status);
+    public void SetBackgroundBlur(bool status) => _parts?.Animator.SetBool(ANIMATOR_BOOL_BLUR, status);
 }

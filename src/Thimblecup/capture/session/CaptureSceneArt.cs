@@ -92,13 +92,11 @@ public static class CaptureSceneArt
             captureSpots.Add(BuildSpot(spots.Transform, painting.Spots[i], i));
         }
 
-        scene._captureSpots = [.. captureSpots];
-
         var front = 0;
         AddProps(root, painting, 4, ref front, SORTING_LAYER_FRONT);
         AddMotes(root, painting.AmbientMote, front++);
 
-        var blur = new SceneObject("Blur", root.Transform);
+        var blur = new SceneObject(CaptureNames.BLUR, root.Transform);
         blur.Transform.LocalPosition = Vector2.Zero;
         var blurRenderer = blur.AddComponent<SpriteRenderer>();
         blurRenderer.Sprite = new Sprite(painting.Blurred!, pivot: Vector2.Zero, pixelsPerUnit: painting.Blurred!.Width / 1920f);
@@ -106,8 +104,9 @@ public static class CaptureSceneArt
         blurRenderer.SortingLayer = SORTING_LAYER_FRONT;
         blurRenderer.SortingOrder = 100;
 
-        scene._animator = root.AddComponent<Animator>();
-        scene._animator.Controller = BlurController();
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = BlurController();
+        scene.Wire(new CaptureSceneParts { CaptureSpots = [.. captureSpots], Animator = animator });
         return root;
     }
 
@@ -116,9 +115,9 @@ public static class CaptureSceneArt
     {
         var c = new AnimatorController("Capture scene");
         c.AddBool(CaptureScene.ANIMATOR_BOOL_BLUR);
-        c.AddState("Sharp", AnimationClip.Create("Sharp", 0.01f).Alpha("Blur", (0f, 0f)));
-        c.AddState("Blur In", AnimationClip.Create("Blur In", BLUR_FADE).Alpha("Blur", (0f, 0f), (BLUR_FADE, 1f)));
-        c.AddState("Blur Out", AnimationClip.Create("Blur Out", BLUR_FADE).Alpha("Blur", (0f, 1f), (BLUR_FADE, 0f)));
+        c.AddState("Sharp", AnimationClip.Create("Sharp", 0.01f).Alpha(CaptureNames.BLUR, (0f, 0f)));
+        c.AddState("Blur In", AnimationClip.Create("Blur In", BLUR_FADE).Alpha(CaptureNames.BLUR, (0f, 0f), (BLUR_FADE, 1f)));
+        c.AddState("Blur Out", AnimationClip.Create("Blur Out", BLUR_FADE).Alpha(CaptureNames.BLUR, (0f, 1f), (BLUR_FADE, 0f)));
         c.AddTransition("Sharp", "Blur In").WhenBool(CaptureScene.ANIMATOR_BOOL_BLUR, true);
         c.AddTransition("Blur In", "Blur Out").WhenBool(CaptureScene.ANIMATOR_BOOL_BLUR, false);
         c.AddTransition("Blur Out", "Blur In").WhenBool(CaptureScene.ANIMATOR_BOOL_BLUR, true);
@@ -209,7 +208,7 @@ public static class CaptureSceneArt
         obj.Transform.LocalPosition = placement.Foot;
         var spot = obj.AddComponent<CaptureSpot>();
 
-        var art = new SceneObject("Art", obj.Transform);
+        var art = new SceneObject(CaptureNames.SPOT_ART, obj.Transform);
         art.Transform.LocalScale = new Vector2(placement.Scale);
         var sr = art.AddComponent<SpriteRenderer>();
         sr.Sprite = new Sprite(texture, pivot: new Vector2(0.5f, 1f));
@@ -227,15 +226,13 @@ public static class CaptureSceneArt
         glowRenderer.SortingLayer = SORTING_LAYER_SPOTS;
         glowRenderer.SortingOrder = order - 1;
         glowRenderer.Material = SpriteMaterial.Additive;
-        spot._hoverGlow = glow;
 
         var clickable = new SceneObject("Clickable", obj.Transform);
         var box = clickable.AddComponent<BoxCollider2D>();
         box.Size = size * 0.9f;
         box.Offset = new Vector2(0f, -size.Y * 0.5f);
         box.Priority = order;
-        spot._clickable = clickable.AddComponent<Clickable>();
-        spot._clickableObject = clickable;
+        var clicks = clickable.AddComponent<Clickable>();
 
         var marker = new SceneObject("Marker", clickable.Transform);
         marker.Transform.LocalPosition = new Vector2(0f, -size.Y - 34f);
@@ -250,23 +247,34 @@ public static class CaptureSceneArt
         bob.Phase = index * 1.1f;
 
         var starAt = new Vector2(size.X * 0.38f, -size.Y * 0.85f);
-        spot._starCommon = Star(obj, "Star Common", Color.Hex("#f4efe2"), starAt);
-        spot._starUncommon = Star(obj, "Star Uncommon", FoundEffects.UncommonColor, starAt);
-        spot._starRare = Star(obj, "Star Rare", FoundEffects.RareColor, starAt);
+        var starCommon = Star(obj, "Star Common", Color.Hex("#f4efe2"), starAt);
+        var starUncommon = Star(obj, "Star Uncommon", FoundEffects.UncommonColor, starAt);
+        var starRare = Star(obj, "Star Rare", FoundEffects.RareColor, starAt);
 
         var fx = new SceneObject("FX", obj.Transform);
         fx.Transform.LocalPosition = new Vector2(0f, -size.Y * 0.55f);
-        spot._foundFXHolder = fx.Transform;
-        spot._foundFXCommon = FoundEffects.Common;
-        spot._foundFXUncommon = FoundEffects.Uncommon;
-        spot._foundFXRare = FoundEffects.Rare;
-        spot._shinyFX = FoundEffects.AddShinySparkle(fx);
+        var shiny = FoundEffects.AddShinySparkle(fx);
         var rustle = FoundEffects.AddRustle(obj, RustleColor(placement.Kind), size.X * 0.6f);
         rustle.Transform.LocalPosition = new Vector2(0f, -size.Y * 0.6f);
-        spot._rustleFX = rustle;
 
-        spot._animator = obj.AddComponent<Animator>();
-        spot._animator.Controller = SpotController(index);
+        var animator = obj.AddComponent<Animator>();
+        animator.Controller = SpotController(index);
+        spot.Wire(new CaptureSpotParts
+        {
+            FoundFXHolder = fx.Transform,
+            FoundFXCommon = FoundEffects.Common,
+            FoundFXUncommon = FoundEffects.Uncommon,
+            FoundFXRare = FoundEffects.Rare,
+            ShinyFX = shiny,
+            StarCommon = starCommon,
+            StarUncommon = starUncommon,
+            StarRare = starRare,
+            ClickableObject = clickable,
+            Clickable = clicks,
+            Animator = animator,
+            RustleFX = rustle,
+            HoverGlow = glow,
+        });
         return spot;
     }
 
@@ -295,11 +303,11 @@ public static class CaptureSceneArt
         var c = new AnimatorController("Capture spot");
         var period = 3.2f + index * 0.23f;
         c.AddState("Idle", AnimationClip.Create("Idle", period, loop: true)
-            .Rotation("Art", TrackInterpolation.Smooth, (0f, 0f), (period * 0.25f, 1.2f), (period * 0.75f, -1.2f), (period, 0f)));
+            .Rotation(CaptureNames.SPOT_ART, TrackInterpolation.Smooth, (0f, 0f), (period * 0.25f, 1.2f), (period * 0.75f, -1.2f), (period, 0f)));
         c.AddState("Search", AnimationClip.Create("Search", SEARCH_LENGTH)
-            .Rotation("Art", TrackInterpolation.Smooth,
+            .Rotation(CaptureNames.SPOT_ART, TrackInterpolation.Smooth,
                 (0f, 0f), (0.08f, -7f), (0.16f, 7f), (0.24f, -6f), (0.32f, 6f), (0.4f, -5f), (0.48f, 5f), (0.56f, -3f), (0.64f, 2f), (0.72f, 0f), (SEARCH_LENGTH, 0f))
-            .Scale("Art", TrackInterpolation.Smooth,
+            .Scale(CaptureNames.SPOT_ART, TrackInterpolation.Smooth,
                 (0f, Vector2.One), (0.1f, new Vector2(1.06f, 0.92f)), (0.3f, new Vector2(0.96f, 1.05f)), (0.5f, new Vector2(1.05f, 0.94f)),
                 (SHOW_FX_TIME, new Vector2(0.94f, 1.08f)), (0.85f, Vector2.One), (SEARCH_LENGTH, Vector2.One))
             .Event(SHOW_FX_TIME, nameof(CaptureSpot.OnAnimatorShowFX))

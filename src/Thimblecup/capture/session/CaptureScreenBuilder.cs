@@ -24,19 +24,30 @@ namespace Thimblecup.Capture.Session;
 public static class CaptureScreenBuilder
 {
     /// <summary>Builds everything and returns the controller; the scene starts the session when it starts.</summary>
-    public static CaptureManager Build(Transform canvas, Transform world)
+    public static CaptureManager Build(Transform canvas, Transform world) => Build(canvas, world, CaptureSceneArt.TemplateFor, DefaultDestination());
+
+    /// <summary>As <see cref="Build(Transform, Transform)"/>, with the destinations' capture scenes and the default destination given.</summary>
+    internal static CaptureManager Build(Transform canvas, Transform world, Func<DestinationDataObject, Template> captureSceneTemplates, DestinationDataObject? defaultDestination)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(captureSceneTemplates);
         var holder = new SceneObject("Capture Scene Holder", world);
 
         var controller = new SceneObject("Capture", world);
         var manager = controller.AddComponent<CaptureManager>();
-        manager._captureSceneHolder = holder.Transform;
-        manager._captureSceneTemplates = CaptureSceneArt.TemplateFor;
-        manager._defaultDestinationObject = DefaultDestination();
 
-        BuildSearchUI(canvas, manager);
+        var ui = BuildSearchUI(canvas, manager);
+        manager.Wire(new CaptureManagerParts
+        {
+            CaptureSceneHolder = holder.Transform,
+            CaptureSceneTemplates = captureSceneTemplates,
+            DefaultDestination = defaultDestination,
+            SearchUI = ui.SearchUI,
+            SearchsText = ui.SearchsText,
+            PlaceNameText = ui.PlaceNameText,
+            ButtonBack = ui.ButtonBack,
+        });
         RevealScreenBuilder.Build(world);
         return manager;
     }
@@ -55,11 +66,11 @@ public static class CaptureScreenBuilder
         }
     }
 
-    private static void BuildSearchUI(Transform canvas, CaptureManager manager)
+    /// <summary>The search interface; the manager only lends its button handlers.</summary>
+    private static (SceneObject SearchUI, Label SearchsText, Label PlaceNameText, SceneObject ButtonBack) BuildSearchUI(Transform canvas, CaptureManager manager)
     {
         var ui = SceneObject.CreateUI("Search UI", canvas);
         ui.RectTransform.Stretch();
-        manager._uIObject = ui;
 
         // Searches left: a paper card with the glass and the count.
         var counter = GameUI.Card(ui.RectTransform, "Searches");
@@ -81,12 +92,10 @@ public static class CaptureScreenBuilder
         countLabel.FontSize = 64f;
         countLabel.Color = GameColors.Cream;
         countLabel.VerticalAlignment = VerticalAlignment.Middle;
-        manager._searchsText = countLabel;
 
         // The place's name on a ribbon, and a hint below it.
         var banner = GameUI.Banner(ui.RectTransform, "", Color.Hex("#8cbf5a"), out var title, 620f, "Place Name");
         banner.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(620, GameUI.RIBBON_HEIGHT * 0.8f), new Vector2(0.5f, 0f));
-        manager._placeNameText = title;
 
         var hint = GameUI.Card(ui.RectTransform, "Hint");
         hint.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -36), new Vector2(640, 76), new Vector2(0.5f, 1f));
@@ -98,9 +107,9 @@ public static class CaptureScreenBuilder
         // The back button stays on screen whatever the search interface does.
         var back = GameUI.WoodButton(canvas, TranslatorUtils.Translate("Leave"), manager.OnButtonBackClicked, "Back Button");
         back.RectTransform.Place(new Vector2(0f, 1f), new Vector2(40, -30), new Vector2(280, 116), new Vector2(0f, 1f));
-        manager._buttonBack = back.SceneObject;
 
         var pause = GameUI.WoodButton(ui.RectTransform, "II", manager.OnButtonPauseMenuClicked, "Pause Button");
         pause.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-40, 36), new Vector2(130, 116), new Vector2(1f, 0f));
+        return (ui, countLabel, title, back.SceneObject);
     }
 }

@@ -22,26 +22,9 @@ public sealed class CaptureSpot : Component
 {
     public const string ANIMATOR_TRIGGER_SEARCH = "Search";
 
-    internal Transform? _foundFXHolder;
-    internal Template? _foundFXCommon;
-    internal Template? _foundFXUncommon;
-    internal Template? _foundFXRare;
-    internal ParticleSystem? _shinyFX;
-    internal SceneObject? _starCommon;
-    internal SceneObject? _starUncommon;
-    internal SceneObject? _starRare;
-    internal SceneObject? _clickableObject;
-    internal Clickable? _clickable;
-    internal Animator? _animator;
-    internal bool _hasSearched;
-    internal BugDataObject? _firstSeenBug;
-
-    /// <summary>Optional rustle of leaves when the search starts.</summary>
-    internal ParticleSystem? _rustleFX;
-
-    /// <summary>Optional halo shown while the pointer is over a spot that can be searched.</summary>
-    internal SceneObject? _hoverGlow;
-
+    private CaptureSpotParts? _parts;
+    private bool _hasSearched;
+    private BugDataObject? _firstSeenBug;
     private Clickable? _listening;
 
     public bool HasSearched => _hasSearched;
@@ -49,42 +32,52 @@ public sealed class CaptureSpot : Component
     public BugDataObject? FirstSeenBug => _firstSeenBug;
 
     /// <summary>Whether the spot takes a click now.</summary>
-    public bool IsClickable => _clickableObject is { ActiveSelf: true };
+    public bool IsClickable => _parts?.ClickableObject is { ActiveSelf: true };
+
+    /// <summary>What the builder wired in; throws before <see cref="Wire"/>.</summary>
+    internal CaptureSpotParts Parts => _parts ?? throw new InvalidOperationException($"{nameof(CaptureSpot)} has not been wired");
+
+    /// <summary>Hands the spot its objects; the scene's builder calls it once the spot's animator is on.</summary>
+    internal void Wire(CaptureSpotParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
 
     public void Initialize()
     {
         _hasSearched = false;
         _firstSeenBug = null;
-        _starCommon?.SetActive(false);
-        _starUncommon?.SetActive(false);
-        _starRare?.SetActive(false);
-        _hoverGlow?.SetActive(false);
+        _parts?.StarCommon.SetActive(false);
+        _parts?.StarUncommon.SetActive(false);
+        _parts?.StarRare.SetActive(false);
+        _parts?.HoverGlow?.SetActive(false);
     }
 
     public void ShowClickableSpot(bool status)
     {
         var clickable = status && !_hasSearched;
-        _clickableObject?.SetActive(clickable);
+        _parts?.ClickableObject.SetActive(clickable);
         if (!clickable)
         {
-            _hoverGlow?.SetActive(false);
+            _parts?.HoverGlow?.SetActive(false);
         }
 
         if (_firstSeenBug != null)
         {
             var rarity = _firstSeenBug.Rarity;
-            _starCommon?.SetActive(rarity == EBugRarity.Common);
-            _starUncommon?.SetActive(rarity == EBugRarity.Uncommon);
-            _starRare?.SetActive(rarity == EBugRarity.Rare);
+            _parts?.StarCommon.SetActive(rarity == EBugRarity.Common);
+            _parts?.StarUncommon.SetActive(rarity == EBugRarity.Uncommon);
+            _parts?.StarRare.SetActive(rarity == EBugRarity.Rare);
         }
     }
 
     public void StartSearch()
     {
-        _animator?.SetTrigger(ANIMATOR_TRIGGER_SEARCH);
+        _parts?.Animator.SetTrigger(ANIMATOR_TRIGGER_SEARCH);
         SoundsManager.PlaySound(ESoundName.CaptureClickSpot);
         SoundsManager.PlaySound(ESoundName.CaptureSearchSpot);
-        _rustleFX?.Play();
+        _parts?.RustleFX?.Play();
     }
 
     public void OnClickableClicked()
@@ -95,7 +88,7 @@ public sealed class CaptureSpot : Component
         }
 
         _hasSearched = true;
-        _hoverGlow?.SetActive(false);
+        _parts?.HoverGlow?.SetActive(false);
         CaptureManager.RemoveSearch();
         CaptureManager.ShowSearchUI(false);
         StartSearch();
@@ -121,30 +114,31 @@ public sealed class CaptureSpot : Component
             return;
         }
 
-        var template = bug.DataObject.Rarity switch
+        if (_parts is not { } parts)
         {
-            EBugRarity.Rare => _foundFXRare,
-            EBugRarity.Uncommon => _foundFXUncommon,
-            _ => _foundFXCommon,
-        };
-        if (template != null && _foundFXHolder != null)
-        {
-            SceneObject.Instantiate(template, _foundFXHolder);
+            return;
         }
 
+        var template = bug.DataObject.Rarity switch
+        {
+            EBugRarity.Rare => parts.FoundFXRare,
+            EBugRarity.Uncommon => parts.FoundFXUncommon,
+            _ => parts.FoundFXCommon,
+        };
+        SceneObject.Instantiate(template, parts.FoundFXHolder);
         if (bug.IsShiny)
         {
-            _shinyFX?.Play();
+            parts.ShinyFX?.Play();
         }
     }
 
     /// <summary>Animation event at the end of the search: on to the catch.</summary>
     public void OnAnimatorEndSearch() => CaptureManager.GoToCatch();
 
-    protected override void OnEnable() => Listen(_clickable);
+    protected override void OnEnable() => Listen(_parts?.Clickable);
 
     // A spot wired after it woke (built outside a template) starts listening here.
-    protected override void Start() => Listen(_clickable);
+    protected override void Start() => Listen(_parts?.Clickable);
 
     protected override void OnDisable() => Listen(null);
 
@@ -171,7 +165,7 @@ public sealed class CaptureSpot : Component
         }
     }
 
-    private void OnHoverIn() => _hoverGlow?.SetActive(IsClickable);
+    private void OnHoverIn() => _parts?.HoverGlow?.SetActive(IsClickable);
 
-    private void OnHoverOut() => _hoverGlow?.SetActive(false);
+    private void OnHoverOut() => _parts?.HoverGlow?.SetActive(false);
 }

@@ -148,7 +148,7 @@ public sealed class AutoplayBot : Component
         var spots = CaptureManager.CaptureScene?.CaptureSpots.Where(s => s.IsClickable).ToList() ?? [];
         var fresh = spots.Where(s => !s.HasSearched).ToList();
         var choice = fresh.Count > 0 ? fresh : spots;
-        if (choice.Count == 0 || choice[_random.Next(choice.Count)]._clickableObject is not { } target)
+        if (choice.Count == 0 || choice[_random.Next(choice.Count)].Parts.ClickableObject is not { } target)
         {
             return;
         }

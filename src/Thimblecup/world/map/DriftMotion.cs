@@ -9,9 +9,17 @@ namespace Thimblecup.World.Map;
 /// <summary>Slides its object slowly to the right and brings it back in from the left (cloud shadows).</summary>
 public sealed class DriftMotion : Component
 {
-    internal float _speed = 14f;
-    internal float _from = -400f;
-    internal float _to = 1900f;
+    private float _speed = 14f;
+    private float _from = -400f;
+    private float _to = 1900f;
+
+    /// <summary>Pixels per second, and the x it comes back in at once it has passed <paramref name="to"/>.</summary>
+    internal void Setup(float speed, float from, float to)
+    {
+        _speed = speed;
+        _from = from;
+        _to = to;
+    }
 
     protected override void Update()
     {

@@ -11,11 +11,21 @@ namespace Thimblecup.World.Map;
 /// <summary>A firefly wandering around its home spot, glowing on and off.</summary>
 public sealed class FireflyMotion : Component
 {
-    internal Image? _image;
-    internal Vector2 _home;
-    internal float _range = 30f;
-    internal int _seed;
+    private Image? _image;
+    private Vector2 _home;
+    private float _range = 30f;
+    private int _seed;
     private float _time;
+
+    /// <summary>The glowing picture, the spot it wanders around, how far it strays, and the seed of its wandering.</summary>
+    internal void Setup(Image image, Vector2 home, float range, int seed)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        _image = image;
+        _home = home;
+        _range = range;
+        _seed = seed;
+    }
 
     protected override void Update()
     {

@@ -8,7 +8,8 @@ namespace Thimblecup.World.Map;
 /// <summary>Turns its object steadily, with a slow gust now and then (windmill sails).</summary>
 public sealed class GustySpin : Component
 {
-    internal float _degreesPerSecond = 40f;
+    private const float DEGREES_PER_SECOND = 40f;
+
     private float _time;
 
     protected override void Update()
@@ -16,6 +17,6 @@ public sealed class GustySpin : Component
         var dt = Time.UnscaledDeltaTime;
         _time += dt;
         var gust = 1f + 0.5f * MathF.Max(0f, MathF.Sin(_time * 0.35f));
-        Transform.LocalRotation = (Transform.LocalRotation + _degreesPerSecond * gust * dt) % 360f;
+        Transform.LocalRotation = (Transform.LocalRotation + DEGREES_PER_SECOND * gust * dt) % 360f;
     }
 }

@@ -21,91 +21,81 @@ public sealed class MapDestination : Component
 {
     public const string ANIMATOR_BOOL_OPEN = "InfoOpen";
 
-    internal DestinationDataObject? _destinationDataObject;
-    internal Label? _nameText;
-    internal SceneObject? _iconAccessible;
-    internal SceneObject? _iconNotAccessible;
-    internal Clickable? _clickable;
-    internal Animator? _animator;
-    internal RectTransform? _infoTransform;
-    internal MapDestinationInfoPanel? _infoPanel;
-
+    private MapDestinationParts? _parts;
     private bool _isOpen;
     private bool _subscribed;
 
-    public DestinationDataObject? DestinationDataObject => _destinationDataObject;
+    public DestinationDataObject? DestinationDataObject => _parts?.DestinationDataObject;
 
-    public MapDestinationInfoPanel? InfoPanel => _infoPanel;
+    public MapDestinationInfoPanel? InfoPanel => _parts?.InfoPanel;
 
     public bool IsOpen => _isOpen;
 
     /// <summary>Whether the player's boots reach the destination.</summary>
-    public bool IsReachable => _destinationDataObject != null && PlayerData.BootsLevel >= _destinationDataObject.RequiredBootLevel;
+    public bool IsReachable => _parts != null && PlayerData.BootsLevel >= _parts.DestinationDataObject.RequiredBootLevel;
+
+    /// <summary>What the builder wired in; throws before <see cref="Wire"/>.</summary>
+    internal MapDestinationParts Parts => _parts ?? throw new InvalidOperationException($"{nameof(MapDestination)} has not been wired");
+
+    /// <summary>Hands the place its objects; the builder calls it before the place wakes.</summary>
+    internal void Wire(MapDestinationParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
 
     protected override void OnEnable()
     {
-        if (_subscribed)
+        if (_subscribed || _parts is not { } parts)
         {
             return;
         }
 
         _subscribed = true;
-        if (_clickable != null)
-        {
-            _clickable.OnClickEvent += OnDestinationClicked;
-        }
-
+        parts.Clickable.OnClickEvent += OnDestinationClicked;
         InputsManager.MouseClickDownEvent += OnInputMouseClick;
-        _infoPanel?.ButtonGo?.OnClick.AddListener(OnGoButtonClicked);
-        _infoPanel?.ButtonPokedex?.OnClick.AddListener(OnPokedexButtonClicked);
+        parts.InfoPanel.ButtonGo?.OnClick.AddListener(OnGoButtonClicked);
+        parts.InfoPanel.ButtonPokedex?.OnClick.AddListener(OnPokedexButtonClicked);
     }
 
     protected override void OnDisable()
     {
-        if (!_subscribed)
+        if (!_subscribed || _parts is not { } parts)
         {
             return;
         }
 
         _subscribed = false;
-        if (_clickable != null)
-        {
-            _clickable.OnClickEvent -= OnDestinationClicked;
-        }
-
+        parts.Clickable.OnClickEvent -= OnDestinationClicked;
         InputsManager.MouseClickDownEvent -= OnInputMouseClick;
-        _infoPanel?.ButtonGo?.OnClick.RemoveListener(OnGoButtonClicked);
-        _infoPanel?.ButtonPokedex?.OnClick.RemoveListener(OnPokedexButtonClicked);
+        parts.InfoPanel.ButtonGo?.OnClick.RemoveListener(OnGoButtonClicked);
+        parts.InfoPanel.ButtonPokedex?.OnClick.RemoveListener(OnPokedexButtonClicked);
     }
 
     public void Refresh()
     {
-        if (_destinationDataObject == null)
+        if (_parts is not { } parts)
         {
             return;
         }
 
-        if (_nameText != null)
-        {
-            _nameText.Text = _destinationDataObject.Name;
-        }
-
+        parts.NameText.Text = parts.DestinationDataObject.Name;
         var reachable = IsReachable;
-        _iconAccessible?.SetActive(reachable);
-        _iconNotAccessible?.SetActive(!reachable);
-        _infoPanel?.Refresh(_destinationDataObject);
+        parts.IconAccessible.SetActive(reachable);
+        parts.IconNotAccessible.SetActive(!reachable);
+        parts.InfoPanel.Refresh(parts.DestinationDataObject);
     }
 
     public void CloseInfo() => SetOpen(false);
 
     public void OnDestinationClicked()
     {
-        if (_destinationDataObject == null)
+        if (_parts is not { } parts)
         {
             return;
         }
 
-        _infoPanel?.Refresh(_destinationDataObject);
+        parts.InfoPanel.Refresh(parts.DestinationDataObject);
         MapManager.CloseDestinationsInfo();
         SetOpen(true);
         SoundsManager.PlaySound(ESoundName.ClicHigh);
@@ -114,15 +104,15 @@ public sealed class MapDestination : Component
     /// <summary>A press anywhere: outside the open card it closes the card, except while the bugpedia covers the map.</summary>
     public void OnInputMouseClick()
     {
-        if (!_isOpen || MapManager.IsPokedexOpened || _infoTransform == null)
+        if (!_isOpen || MapManager.IsPokedexOpened || _parts is not { } parts)
         {
             return;
         }
 
         var pointer = InputsManager.CurrentMouse?.Position ?? Input.MousePosition;
-        var canvas = Canvas.FindCanvas(_infoTransform);
+        var canvas = Canvas.FindCanvas(parts.InfoTransform);
         var world = canvas != null ? canvas.ReferenceToWorld(pointer) : pointer;
-        if (!_infoTransform.ContainsWorldPoint(world))
+        if (!parts.InfoTransform.ContainsWorldPoint(world))
         {
             SetOpen(false);
         }
@@ -130,27 +120,27 @@ public sealed class MapDestination : Component
 
     public void OnGoButtonClicked()
     {
-        if (SceneTransitionManager.IsLoading || _destinationDataObject == null)
+        if (SceneTransitionManager.IsLoading || _parts is not { } parts)
         {
             return;
         }
 
-        DestinationChoice.SetDestination(_destinationDataObject);
+        DestinationChoice.SetDestination(parts.DestinationDataObject);
         SceneTransitionManager.LoadScene(SceneTransitionManager.SCENE_CAPTURE);
         AdSeams.ShowBlackAd(nameof(MapDestination));
     }
 
     public void OnPokedexButtonClicked()
     {
-        if (_destinationDataObject != null)
+        if (_parts is { } parts)
         {
-            MapManager.OpenPokedexPanel(_destinationDataObject);
+            MapManager.OpenPokedexPanel(parts.DestinationDataObject);
         }
     }
 
     private void SetOpen(bool status)
     {
         _isOpen = status;
-        _animator?.SetBool(ANIMATOR_BOOL_OPEN, status);
+        _parts?.Animator.SetBool(ANIMATOR_BOOL_OPEN, status);
     }
 }

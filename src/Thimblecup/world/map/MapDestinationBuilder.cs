@@ -29,7 +29,7 @@ internal static class MapDestinationBuilder
         var hit = root.SceneObject.AddComponent<Image>();
         hit.Color = Color.Clear;
         var motion = root.SceneObject.AddComponent<PlaceMotion>();
-        motion._phase = (int)kind * 1.9f;
+        motion.Setup((int)kind * 1.9f);
 
         var accessible = MapWidgets.Group(root, "Icon Accessible", Vector2.Zero, _placeSize);
         MapWidgets.Picture(accessible, "Painting", MapArtCache.Place(kind), Vector2.Zero, _placeSize);
@@ -48,16 +48,23 @@ internal static class MapDestinationBuilder
         clickable.OnHoverOutEvent += () => motion.IsHovered = false;
 
         var destination = root.SceneObject.AddComponent<MapDestination>();
-        destination._destinationDataObject = data;
-        destination._nameText = name;
-        destination._iconAccessible = accessible.SceneObject;
-        destination._iconNotAccessible = notAccessible.SceneObject;
-        destination._clickable = clickable;
-        BuildCard(destination, cardsLayer, kind, center);
+        var card = BuildCard(cardsLayer, kind, center);
+        destination.Wire(new MapDestinationParts
+        {
+            DestinationDataObject = data,
+            NameText = name,
+            IconAccessible = accessible.SceneObject,
+            IconNotAccessible = notAccessible.SceneObject,
+            Clickable = clickable,
+            Animator = card.Animator,
+            InfoTransform = card.InfoTransform,
+            InfoPanel = card.Panel,
+        });
         return destination;
     }
 
-    private static void BuildCard(MapDestination destination, Transform cardsLayer, EDestinationName kind, Vector2 placeCenter)
+    /// <summary>The card, wired, with the animator that opens it and the outline a press must fall outside of to close it.</summary>
+    private static (MapDestinationInfoPanel Panel, Animator Animator, RectTransform InfoTransform) BuildCard(Transform cardsLayer, EDestinationName kind, Vector2 placeCenter)
     {
         var onRight = MapLayout.CardOnRight(kind);
         var sprite = MapArtCache.InfoCard(tailOnLeft: onRight);
@@ -68,75 +75,77 @@ internal static class MapDestinationBuilder
         var topLeft = new Vector2(left, placeCenter.Y - MapPanelArt.InfoSize.Y / 2f);
 
         var holder = MapWidgets.Group(cardsLayer, $"Info {kind}", topLeft, textureSize);
-        var card = MapWidgets.Group(holder, "Card", Vector2.Zero, textureSize, new Vector2(onRight ? 0f : 1f, 0.55f));
+        var card = MapWidgets.Group(holder, MapNames.CARD, Vector2.Zero, textureSize, new Vector2(onRight ? 0f : 1f, 0.55f));
         card.SceneObject.AddComponent<CanvasGroup>();
         var background = MapWidgets.Picture(card, "Background", sprite, Vector2.Zero, textureSize);
         background.RaycastTarget = true;
 
         var body = MapWidgets.Group(card, "Body", new Vector2(bodyOffset + 4, 4), MapPanelArt.InfoSize - new Vector2(8));
         var panel = card.SceneObject.AddComponent<MapDestinationInfoPanel>();
-        panel._titleText = MapWidgets.Text(body, "Title", "", new Vector2(30, 12), new Vector2(392, 62), 44f);
-        panel._titleText.Color = GameColors.Ink;
+        var title = MapWidgets.Text(body, "Title", "", new Vector2(30, 12), new Vector2(392, 62), 44f);
+        title.Color = GameColors.Ink;
 
-        EBugRarity[] rarities = [EBugRarity.Common, EBugRarity.Uncommon, EBugRarity.Rare];
-        foreach (var rarity in rarities)
-        {
-            var cell = MapWidgets.Group(body, $"Count {rarity}", new Vector2(26 + (int)rarity * 136, 92), new Vector2(128, 64));
-            MapWidgets.Picture(cell, "Gem", MapArtCache.Gem(rarity), new Vector2(0, 6), new Vector2(52, 52));
-            var text = MapWidgets.Text(cell, "Text", "0/0", new Vector2(54, 0), new Vector2(74, 64), 32f, TextAlignment.Left);
-            text.Color = GameColors.Ink;
-            var display = cell.SceneObject.AddComponent<DiscoveredCountDisplay>();
-            display.Wire(new DiscoveredCountDisplayParts { Text = text });
-            switch (rarity)
-            {
-                case EBugRarity.Rare:
-                    panel._discoveredCountRare = display;
-                    break;
-                case EBugRarity.Uncommon:
-                    panel._discoveredCountUnco = display;
-                    break;
-                default:
-                    panel._discoveredCountCommon = display;
-                    break;
-            }
-        }
+        var common = BuildCount(body, EBugRarity.Common);
+        var uncommon = BuildCount(body, EBugRarity.Uncommon);
+        var rare = BuildCount(body, EBugRarity.Rare);
 
         var boots = MapWidgets.Group(body, "Boots", new Vector2(96, 176), new Vector2(260, 72));
         MapWidgets.Picture(boots, "Boot", MapArtCache.Boot, new Vector2(0, 4), new Vector2(64, 64));
-        panel._bootsLevelText = MapWidgets.Text(boots, "Level", "", new Vector2(74, 0), new Vector2(120, 72), 38f);
-        panel._bootsOk = MapWidgets.Picture(boots, "Boots Ok", MapArtCache.Check, new Vector2(198, 12), new Vector2(48, 48)).SceneObject;
-        panel._bootsNotOk = MapWidgets.Picture(boots, "Boots Not Ok", MapArtCache.Cross, new Vector2(198, 12), new Vector2(48, 48)).SceneObject;
+        var bootsLevel = MapWidgets.Text(boots, "Level", "", new Vector2(74, 0), new Vector2(120, 72), 38f);
+        var bootsOk = MapWidgets.Picture(boots, "Boots Ok", MapArtCache.Check, new Vector2(198, 12), new Vector2(48, 48)).SceneObject;
+        var bootsNotOk = MapWidgets.Picture(boots, "Boots Not Ok", MapArtCache.Cross, new Vector2(198, 12), new Vector2(48, 48)).SceneObject;
 
         var pokedex = GameUI.WoodButton(body, "", () => { }, "Button Bugpedia");
         pokedex.OnClick.RemoveAllListeners();
         MapWidgets.Place(pokedex.RectTransform, new Vector2(34, 272), new Vector2(112, 96));
         MapWidgets.Picture(pokedex.RectTransform, "Book", MapArtCache.Book, new Vector2(24, 16), new Vector2(64, 64));
-        panel._buttonPokedex = pokedex;
 
         var go = GameUI.WoodButton(body, TranslatorUtils.Translate(GO_TEXT), () => { }, "Button Go");
         go.OnClick.RemoveAllListeners();
         MapWidgets.Place(go.RectTransform, new Vector2(166, 272), new Vector2(252, 96));
-        panel._buttonGo = go;
+
+        panel.Wire(new MapDestinationInfoPanelParts
+        {
+            TitleText = title,
+            DiscoveredCountCommon = common,
+            DiscoveredCountUncommon = uncommon,
+            DiscoveredCountRare = rare,
+            BootsLevelText = bootsLevel,
+            BootsOk = bootsOk,
+            BootsNotOk = bootsNotOk,
+            ButtonGo = go,
+            ButtonPokedex = pokedex,
+        });
 
         var animator = holder.SceneObject.AddComponent<Animator>();
         animator.UpdateMode = AnimatorUpdateMode.Unscaled;
         animator.Controller = CardController();
-        destination._animator = animator;
-        destination._infoTransform = background.RectTransform;
-        destination._infoPanel = panel;
+        return (panel, animator, background.RectTransform);
+    }
+
+    /// <summary>One rarity's gem and discovered count on the card.</summary>
+    private static DiscoveredCountDisplay BuildCount(RectTransform body, EBugRarity rarity)
+    {
+        var cell = MapWidgets.Group(body, $"Count {rarity}", new Vector2(26 + (int)rarity * 136, 92), new Vector2(128, 64));
+        MapWidgets.Picture(cell, "Gem", MapArtCache.Gem(rarity), new Vector2(0, 6), new Vector2(52, 52));
+        var text = MapWidgets.Text(cell, "Text", "0/0", new Vector2(54, 0), new Vector2(74, 64), 32f, TextAlignment.Left);
+        text.Color = GameColors.Ink;
+        var display = cell.SceneObject.AddComponent<DiscoveredCountDisplay>();
+        display.Wire(new DiscoveredCountDisplayParts { Text = text });
+        return display;
     }
 
     private static AnimatorController CardController()
     {
         var controller = new AnimatorController("Destination card");
-        controller.AddState("Closed", AnimationClip.Create("Closed", 0.01f).Active("Card", (0f, false)));
+        controller.AddState("Closed", AnimationClip.Create("Closed", 0.01f).Active(MapNames.CARD, (0f, false)));
         controller.AddState("Open", AnimationClip.Create("Open", 0.24f)
-            .Active("Card", (0f, true))
-            .Scale("Card", (0f, new Vector2(0.55f)), (0.16f, new Vector2(1.04f)), (0.24f, Vector2.One))
-            .Float<CanvasGroup>("Card", (g, v) => g.Alpha = v, (0f, 0f), (0.1f, 1f)));
+            .Active(MapNames.CARD, (0f, true))
+            .Scale(MapNames.CARD, (0f, new Vector2(0.55f)), (0.16f, new Vector2(1.04f)), (0.24f, Vector2.One))
+            .Float<CanvasGroup>(MapNames.CARD, (g, v) => g.Alpha = v, (0f, 0f), (0.1f, 1f)));
         controller.AddState("Closing", AnimationClip.Create("Closing", 0.12f)
-            .Scale("Card", (0f, Vector2.One), (0.12f, new Vector2(0.7f)))
-            .Float<CanvasGroup>("Card", (g, v) => g.Alpha = v, (0f, 1f), (0.12f, 0f)));
+            .Scale(MapNames.CARD, (0f, Vector2.One), (0.12f, new Vector2(0.7f)))
+            .Float<CanvasGroup>(MapNames.CARD, (g, v) => g.Alpha = v, (0f, 1f), (0.12f, 0f)));
         controller.SetDefaultState("Closed");
         controller.AddTransition("Closed", "Open").WhenBool(MapDestination.ANIMATOR_BOOL_OPEN, true);
         controller.AddTransition("Open", "Closing").WhenBool(MapDestination.ANIMATOR_BOOL_OPEN, false);
@@ -159,9 +168,7 @@ internal static class MapDestinationBuilder
                 for (var i = 0; i < rings.Length; i++)
                 {
                     var ring = MapWidgets.Picture(place, $"Ripple {i}", MapArtCache.Ripple, rings[i] - new Vector2(40, 20), new Vector2(80, 40), MapWidgets.Center);
-                    var motion = ring.SceneObject.AddComponent<RippleMotion>();
-                    motion._image = ring;
-                    motion._phase = i / (float)rings.Length;
+                    ring.SceneObject.AddComponent<RippleMotion>().Setup(ring, i / (float)rings.Length);
                 }
 
                 break;
@@ -170,11 +177,7 @@ internal static class MapDestinationBuilder
                 {
                     var home = new Vector2(90 + i * 36, 110 + (i % 3) * 22);
                     var fly = MapWidgets.Picture(place, $"Firefly {i}", MapArtCache.Glow, home - new Vector2(12), new Vector2(24), MapWidgets.Center);
-                    var motion = fly.SceneObject.AddComponent<FireflyMotion>();
-                    motion._image = fly;
-                    motion._home = fly.RectTransform.AnchoredPosition;
-                    motion._seed = i + 3;
-                    motion._range = 22f;
+                    fly.SceneObject.AddComponent<FireflyMotion>().Setup(fly, fly.RectTransform.AnchoredPosition, 22f, i + 3);
                 }
 
                 break;
@@ -184,11 +187,7 @@ internal static class MapDestinationBuilder
                 {
                     var mote = MapWidgets.Picture(place, $"Sunlight {i}", MapArtCache.Glow, new Vector2(120 + i * 50, 70 + i * 12), new Vector2(14), MapWidgets.Center);
                     mote.Color = Color.Hex("#fff2a8");
-                    var motion = mote.SceneObject.AddComponent<FireflyMotion>();
-                    motion._image = mote;
-                    motion._home = mote.RectTransform.AnchoredPosition;
-                    motion._seed = 20 + i;
-                    motion._range = 30f;
+                    mote.SceneObject.AddComponent<FireflyMotion>().Setup(mote, mote.RectTransform.AnchoredPosition, 30f, 20 + i);
                 }
 
                 break;

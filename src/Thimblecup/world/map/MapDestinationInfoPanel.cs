@@ -15,26 +15,27 @@ public sealed class MapDestinationInfoPanel : Component
 {
     public const string BOOTS_LEVEL_FORMAT = "lvl {0}";
 
-    internal Label? _titleText;
-    internal DiscoveredCountDisplay? _discoveredCountCommon;
-    internal DiscoveredCountDisplay? _discoveredCountUnco;
-    internal DiscoveredCountDisplay? _discoveredCountRare;
-    internal Label? _bootsLevelText;
-    internal SceneObject? _bootsOk;
-    internal SceneObject? _bootsNotOk;
-    internal Button? _buttonGo;
-    internal Button? _buttonPokedex;
+    private MapDestinationInfoPanelParts? _parts;
 
-    public Button? ButtonGo => _buttonGo;
+    public Button? ButtonGo => _parts?.ButtonGo;
 
-    public Button? ButtonPokedex => _buttonPokedex;
+    public Button? ButtonPokedex => _parts?.ButtonPokedex;
+
+    /// <summary>What the builder wired in; throws before <see cref="Wire"/>.</summary>
+    internal MapDestinationInfoPanelParts Parts => _parts ?? throw new InvalidOperationException($"{nameof(MapDestinationInfoPanel)} has not been wired");
 
     public DiscoveredCountDisplay? GetDiscoveredCount(EBugRarity rarity) => rarity switch
     {
-        EBugRarity.Rare => _discoveredCountRare,
-        EBugRarity.Uncommon => _discoveredCountUnco,
-        _ => _discoveredCountCommon,
+        EBugRarity.Rare => _parts?.DiscoveredCountRare,
+        EBugRarity.Uncommon => _parts?.DiscoveredCountUncommon,
+        _ => _parts?.DiscoveredCountCommon,
     };
+
+    internal void Wire(MapDestinationInfoPanelParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
 
     /// <summary>How many species of <paramref name="rarity"/> the list holds.</summary>
     public static int GetRarityCount(IEnumerable<BugDataObject> bugDataObjects, EBugRarity rarity)
@@ -46,10 +47,12 @@ public sealed class MapDestinationInfoPanel : Component
     public void Refresh(DestinationDataObject destinationDataObject)
     {
         ArgumentNullException.ThrowIfNull(destinationDataObject);
-        if (_titleText != null)
+        if (_parts is not { } parts)
         {
-            _titleText.Text = destinationDataObject.Name;
+            return;
         }
+
+        parts.TitleText.Text = destinationDataObject.Name;
 
         // Only the species unlocked today count, so the totals grow with the days.
         var unlocked = destinationDataObject.UnlockedBugsData;
@@ -59,17 +62,10 @@ public sealed class MapDestinationInfoPanel : Component
         }
 
         var reachable = PlayerData.BootsLevel >= destinationDataObject.RequiredBootLevel;
-        if (_bootsLevelText != null)
-        {
-            _bootsLevelText.Text = string.Format(CultureInfo.InvariantCulture, TranslatorUtils.Translate(BOOTS_LEVEL_FORMAT), destinationDataObject.RequiredBootLevel);
-            _bootsLevelText.Color = reachable ? MapPalette.TextPositive : MapPalette.TextNegative;
-        }
-
-        _bootsOk?.SetActive(reachable);
-        _bootsNotOk?.SetActive(!reachable);
-        if (_buttonGo != null)
-        {
-            _buttonGo.Interactable = reachable;
-        }
+        parts.BootsLevelText.Text = string.Format(CultureInfo.InvariantCulture, TranslatorUtils.Translate(BOOTS_LEVEL_FORMAT), destinationDataObject.RequiredBootLevel);
+        parts.BootsLevelText.Color = reachable ? MapPalette.TextPositive : MapPalette.TextNegative;
+        parts.BootsOk.SetActive(reachable);
+        parts.BootsNotOk.SetActive(!reachable);
+        parts.ButtonGo.Interactable = reachable;
     }
 }

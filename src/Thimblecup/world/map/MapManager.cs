@@ -16,15 +16,25 @@ namespace Thimblecup.World.Map;
 /// </summary>
 public sealed class MapManager : Singleton<MapManager>
 {
-    internal MapDestination[] _destinations = [];
-    internal PokedexPanel? _pokedexPanel;
+    private MapManagerParts? _parts;
 
-    public static IReadOnlyList<MapDestination> Destinations => LiveInstance?._destinations ?? [];
+    /// <summary>The map's places; none while the map is not up.</summary>
+    public static IReadOnlyList<MapDestination> Destinations => LiveInstance?._parts?.Destinations ?? [];
 
     /// <summary>True when the map is up and its bugpedia is open.</summary>
-    public static bool IsPokedexOpened => LiveInstance?._pokedexPanel?.IsOpened ?? false;
+    public static bool IsPokedexOpened => LiveInstance?._parts?.PokedexPanel.IsOpened ?? false;
 
-    public static PokedexPanel? PokedexPanel => LiveInstance?._pokedexPanel;
+    public static PokedexPanel? PokedexPanel => LiveInstance?._parts?.PokedexPanel;
+
+    /// <summary>What the builder wired in; throws before <see cref="Wire"/>.</summary>
+    internal MapManagerParts Parts => _parts ?? throw new InvalidOperationException($"{nameof(MapManager)} has not been wired");
+
+    /// <summary>Hands the manager the screen's objects; the builder calls it before the scene starts.</summary>
+    internal void Wire(MapManagerParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+    }
 
     protected override void Start()
     {
@@ -40,7 +50,7 @@ public sealed class MapManager : Singleton<MapManager>
     public void Initialize()
     {
         Refresh();
-        _pokedexPanel?.Initialize();
+        _parts?.PokedexPanel.Initialize();
         CloseDestinationsInfo();
 
         var tutorialOpened = TutorialSeams.TrySceneStartTutorial(SceneTransitionManager.SCENE_MAP);
@@ -55,7 +65,12 @@ public sealed class MapManager : Singleton<MapManager>
     /// <summary>Brings every destination up to the boots, the day and the discoveries.</summary>
     public static void Refresh()
     {
-        foreach (var destination in Destinations)
+        if (RequireLive(nameof(Refresh)) is not { _parts: { } parts })
+        {
+            return;
+        }
+
+        foreach (var destination in parts.Destinations)
         {
             destination.Refresh();
         }
@@ -63,7 +78,12 @@ public sealed class MapManager : Singleton<MapManager>
 
     public static void CloseDestinationsInfo()
     {
-        foreach (var destination in Destinations)
+        if (RequireLive(nameof(CloseDestinationsInfo)) is not { _parts: { } parts })
+        {
+            return;
+        }
+
+        foreach (var destination in parts.Destinations)
         {
             destination.CloseInfo();
         }
@@ -71,12 +91,12 @@ public sealed class MapManager : Singleton<MapManager>
 
     public static void OpenPokedexPanel(DestinationDataObject destination)
     {
-        var panel = PokedexPanel;
-        if (panel == null)
+        if (RequireLive(nameof(OpenPokedexPanel)) is not { _parts: { } parts })
         {
             return;
         }
 
+        var panel = parts.PokedexPanel;
         panel.Refresh(destination);
         panel.Open();
     }

@@ -66,8 +66,8 @@ public static class MapScreenBuilder
             built.Add(MapDestinationBuilder.Build(destination, places, cards));
         }
 
-        manager._destinations = [.. built];
-        manager._pokedexPanel = PokedexPanelBuilder.Build(root);
+        var pokedexPanel = PokedexPanelBuilder.Build(root);
+        manager.Wire(new MapManagerParts { Destinations = [.. built], PokedexPanel = pokedexPanel });
         return root.SceneObject;
     }
 
@@ -80,16 +80,11 @@ public static class MapScreenBuilder
         for (var i = 0; i < starts.Length; i++)
         {
             var cloud = MapWidgets.Picture(sky, $"Cloud {i}", MapArtCache.CloudShadow, new Vector2(starts[i], 120 + i * 420), new Vector2(420, 220));
-            var drift = cloud.SceneObject.AddComponent<DriftMotion>();
-            drift._speed = 12f + i * 5f;
-            drift._from = -440f;
-            drift._to = MapPaperArt.Size.X + 20f;
+            cloud.SceneObject.AddComponent<DriftMotion>().Setup(12f + i * 5f, -440f, MapPaperArt.Size.X + 20f);
         }
 
         var butterfly = MapWidgets.Picture(sky, "Butterfly", MapArtCache.Butterfly, Vector2.Zero, new Vector2(40, 40), MapWidgets.Center);
-        var flutter = butterfly.SceneObject.AddComponent<TrailFlutter>();
-        flutter._points = [.. MapBrush.SampleCurve(MapPaperArt.Trail, 12f)];
-        flutter._speed = 46f;
+        butterfly.SceneObject.AddComponent<TrailFlutter>().Setup([.. MapBrush.SampleCurve(MapPaperArt.Trail, 12f)], 46f);
         butterfly.Color = Color.White;
     }
 }

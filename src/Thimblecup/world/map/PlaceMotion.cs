@@ -12,11 +12,14 @@ public sealed class PlaceMotion : Component
     private const float HOVER_SCALE = 0.07f;
     private const float HOVER_RATE = 10f;
 
-    internal float _phase;
+    private float _phase;
     private float _time;
     private float _hover;
 
     public bool IsHovered { get; set; }
+
+    /// <summary>Where in its sway the place starts, so neighbours do not move in step.</summary>
+    internal void Setup(float phase) => _phase = phase;
 
     protected override void Update()
     {

@@ -9,12 +9,19 @@ namespace Thimblecup.World.Map;
 /// <summary>A butterfly flitting along the map's trail and back, flapping as it goes.</summary>
 public sealed class TrailFlutter : Component
 {
-    internal Vector2[] _points = [];
-    internal Vector2 _origin;
-    internal float _speed = 40f;
+    private Vector2[] _points = [];
+    private float _speed = 40f;
     private float _distance;
     private float _time;
     private float[] _lengths = [];
+
+    /// <summary>The trail as points in the parent's space, and the speed along it in pixels per second.</summary>
+    internal void Setup(Vector2[] points, float speed)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        _points = points;
+        _speed = speed;
+    }
 
     protected override void Start()
     {
@@ -42,7 +49,7 @@ public sealed class TrailFlutter : Component
         var t = (d - _lengths[i - 1]) / MathF.Max(1e-3f, _lengths[i] - _lengths[i - 1]);
         var pos = Vector2.Lerp(_points[i - 1], _points[i], t);
         var bob = MathF.Sin(_time * 3.1f) * 10f;
-        rect.AnchoredPosition = _origin + pos + new Vector2(0, bob - 26f);
+        rect.AnchoredPosition = pos + new Vector2(0, bob - 26f);
         var flap = 0.35f + 0.65f * MathF.Abs(MathF.Cos(_time * 11f));
         var dir = _points[i] - _points[i - 1];
         var facing = forward ? dir : -dir;

@@ -95,7 +95,7 @@ public sealed class CaptureSessionTests : CaptureTestBase
         Spots[0].OnClickableClicked();
         Host.StepFrames((int)(SHOW_FX_AT * 60f) + 2);
 
-        Assert.Equal([effect], Spots[0]._foundFXHolder!.Children.Select(c => c.SceneObject.Name));
+        Assert.Equal([effect], Spots[0].Parts.FoundFXHolder.Children.Select(c => c.SceneObject.Name));
         Assert.Equal(ECaptureState.SpotSearch, CaptureManager.State);
         Host.StepFrames(12);
         Assert.Equal(ECaptureState.Catching, CaptureManager.State);
@@ -110,7 +110,7 @@ public sealed class CaptureSessionTests : CaptureTestBase
         Spots[0].OnAnimatorShowFX();
 
         Assert.Equal(1, CountLogged(LogLevel.Error, "Current bug data is null"));
-        Assert.Empty(Spots[0]._foundFXHolder!.Children);
+        Assert.Empty(Spots[0].Parts.FoundFXHolder.Children);
     }
 
     [Fact]
@@ -197,11 +197,11 @@ public sealed class CaptureSessionTests : CaptureTestBase
 
     private static SceneObject StarOf(CaptureSpot spot, EBugRarity rarity) => rarity switch
     {
-        EBugRarity.Rare => spot._starRare!,
-        EBugRarity.Uncommon => spot._starUncommon!,
-        _ => spot._starCommon!,
+        EBugRarity.Rare => spot.Parts.StarRare,
+        EBugRarity.Uncommon => spot.Parts.StarUncommon,
+        _ => spot.Parts.StarCommon,
     };
 
     private static int ActiveStars(CaptureSpot spot) =>
-        new[] { spot._starCommon!, spot._starUncommon!, spot._starRare! }.Count(s => s.ActiveSelf);
+        new[] { spot.Parts.StarCommon, spot.Parts.StarUncommon, spot.Parts.StarRare }.Count(s => s.ActiveSelf);
 }

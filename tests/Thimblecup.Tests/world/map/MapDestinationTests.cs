@@ -33,12 +33,12 @@ public sealed class MapDestinationTests : MapTestBase
         var lake = Place(EDestinationName.Lake);
         var panel = lake.InfoPanel!;
 
-        Assert.Equal(reachable, lake._iconAccessible!.ActiveSelf);
-        Assert.Equal(!reachable, lake._iconNotAccessible!.ActiveSelf);
-        Assert.Equal($"lvl {required}", panel._bootsLevelText!.Text);
-        Assert.Equal(reachable ? MapPalette.TextPositive : MapPalette.TextNegative, panel._bootsLevelText.Color);
-        Assert.Equal(reachable, panel._bootsOk!.ActiveSelf);
-        Assert.Equal(!reachable, panel._bootsNotOk!.ActiveSelf);
+        Assert.Equal(reachable, lake.Parts.IconAccessible.ActiveSelf);
+        Assert.Equal(!reachable, lake.Parts.IconNotAccessible.ActiveSelf);
+        Assert.Equal($"lvl {required}", panel.Parts.BootsLevelText.Text);
+        Assert.Equal(reachable ? MapPalette.TextPositive : MapPalette.TextNegative, panel.Parts.BootsLevelText.Color);
+        Assert.Equal(reachable, panel.Parts.BootsOk.ActiveSelf);
+        Assert.Equal(!reachable, panel.Parts.BootsNotOk.ActiveSelf);
         Assert.Equal(reachable, panel.ButtonGo!.Interactable);
     }
 
@@ -89,12 +89,12 @@ public sealed class MapDestinationTests : MapTestBase
 
         Click(CenterOf(farm.SceneObject.RectTransform));
         Assert.True(farm.IsOpen);
-        Assert.True(farm._animator!.GetBool(MapDestination.ANIMATOR_BOOL_OPEN));
+        Assert.True(farm.Parts.Animator.GetBool(MapDestination.ANIMATOR_BOOL_OPEN));
 
         Click(CenterOf(forest.SceneObject.RectTransform));
         Assert.True(forest.IsOpen);
         Assert.False(farm.IsOpen);
-        Assert.False(farm._animator.GetBool(MapDestination.ANIMATOR_BOOL_OPEN));
+        Assert.False(farm.Parts.Animator.GetBool(MapDestination.ANIMATOR_BOOL_OPEN));
     }
 
     [Fact]
@@ -104,9 +104,9 @@ public sealed class MapDestinationTests : MapTestBase
         var farm = Place(EDestinationName.Farm);
         Click(CenterOf(farm.SceneObject.RectTransform));
         Host.StepFrames(30);
-        var card = farm._infoTransform!;
+        var card = farm.Parts.InfoTransform;
 
-        Click(CenterOf(farm.InfoPanel!._titleText!.RectTransform));
+        Click(CenterOf(farm.InfoPanel!.Parts.TitleText.RectTransform));
         Assert.True(farm.IsOpen);
 
         MapManager.OpenPokedexPanel(farm.DestinationDataObject!);

@@ -1,0 +1,11 @@
+namespace Thimblecup.Capture.Session;
+
+/// <summary>Names of the capture scene's objects that its animations address by path; the scene's builder names the objects with them.</summary>
+public static class CaptureNames
+{
+    /// <summary>The softened copy of the painting, right under the scene's root, faded in by the scene's animator.</summary>
+    public const string BLUR = "Blur";
+
+    /// <summary>A spot's picture, right under the spot, rocked and shaken by the spot's animator.</summary>
+    public const string SPOT_ART = "Art";
+}
