@@ -6,6 +6,7 @@ using Thimblecup.Capture.Session;
 using Thimblecup.Dev;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Hosting;
+using Thimblecup.Fight.Scene;
 using Thimblecup.Persistence;
 using Thimblecup.Scenes;
 using Thimblecup.World.Map;
@@ -40,10 +41,12 @@ public static class GameSetup
         CatchDevScene.Register();
         MapDevScene.Register();
         CaptureDevScene.Register();
+        FightDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);
         _ = MapArtCache.PaintInBackground();
+        _ = FightArtCache.PaintInBackground();
 
         // The preference store opens in the data folder the executable chose, before any scene reads it.
         if (!Prefs.IsSetUp && !string.IsNullOrEmpty(Application.DataDir))
