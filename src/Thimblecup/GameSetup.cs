@@ -1,4 +1,6 @@
 using Thimblecup.Art.Bugs;
+using Thimblecup.Art.Cards;
+using Thimblecup.Art.Dev;
 using Thimblecup.Art.Map;
 using Thimblecup.Bugs.Content;
 using Thimblecup.Dev;
@@ -38,9 +40,11 @@ public static class GameSetup
         CatchDevScene.Register();
         MapDevScene.Register();
         CaptureDevScene.Register();
+        ArtDevScenes.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);
+        CardArt.Attach(BugsContent.Default.Cards);
         _ = MapArtCache.PaintInBackground();
 
         // The preference store opens in the data folder the executable chose, before any scene reads it.
