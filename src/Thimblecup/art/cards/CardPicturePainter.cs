@@ -39,14 +39,9 @@ public static class CardPicturePainter
     /// <summary>The picture's pixels at the given size; any thread. An unknown name throws.</summary>
     public static Color32[] PaintPixels(string imageName, ECardCategory category, int width, int height)
     {
-        var motifs = CardPictureBook.Find(imageName) ?? throw new ArgumentException($"No card picture is drawn for the image name \"{imageName}\"", nameof(imageName));
+        var motifLayer = PaintMotifs(imageName, width, height);
         var scale = MathF.Min(width / DESIGN_WIDTH, height / DESIGN_HEIGHT);
         var frame = new Rect(0.75f, 0.75f, DESIGN_WIDTH - 1.5f, DESIGN_HEIGHT - 1.5f);
-
-        var front = new Painter(width, height, "card motifs");
-        front.Scale(scale);
-        motifs(new Sketch(front, INK));
-        var motifLayer = front.ToTexture();
 
         var p = new Painter(width, height, "card " + imageName);
         p.Scale(scale);
@@ -67,6 +62,16 @@ public static class CardPicturePainter
         p.Stroke(shape, Painter.Ink, 2.2f);
         p.Flush();
         return p.Target.Pixels;
+    }
+
+    /// <summary>The motifs alone on a clear layer, before backdrop and shadow.</summary>
+    internal static Texture PaintMotifs(string imageName, int width, int height)
+    {
+        var motifs = CardPictureBook.Find(imageName) ?? throw new ArgumentException($"No card picture is drawn for the image name \"{imageName}\"", nameof(imageName));
+        var front = new Painter(width, height, "card motifs");
+        front.Scale(MathF.Min(width / DESIGN_WIDTH, height / DESIGN_HEIGHT));
+        motifs(new Sketch(front, INK));
+        return front.ToTexture();
     }
 
     // A stable number per name (string hashes change between runs).

@@ -6,5 +6,6 @@ public static class ArtDevScenes
     public static void Register()
     {
         CardArtDevScene.Register();
+        FaceDevScene.Register();
     }
 }
