@@ -31,6 +31,7 @@ internal static class CardPalette
     public static readonly Color Moon = Color.Hex("#fbe7a1");
     public static readonly Color Sap = Color.Hex("#e08a1e");
     public static readonly Color Shell = Color.Hex("#6aa35a");
+    public static readonly Color Crab = Color.Hex("#c23b30");
     public static readonly Color Beetle = Color.Hex("#4a7fb8");
     public static readonly Color Bee = Color.Hex("#f4c430");
     public static readonly Color Ant = Color.Hex("#9a4a32");

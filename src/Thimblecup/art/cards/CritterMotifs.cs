@@ -130,23 +130,23 @@ internal static class CritterMotifs
     }
 
     /// <summary>A crab's pincer, open, facing right.</summary>
-    public static void Claw(Sketch s) => Claw(s, Color.Hex("#e0583e"), 0.5f);
+    public static void Claw(Sketch s) => Claw(s, CardPalette.Crab, 0.5f);
 
     /// <summary>A crab's pincer facing right: a round palm, a fixed lower finger and a hinged upper one; <paramref name="open"/> 0 is shut, 1 is wide.</summary>
     public static void Claw(Sketch s, Color color, float open)
     {
-        s.Shape(new PathBuilder().AddCapsule(V(-48, 36), V(-24, 20), 10), Sketch.Shade(color, 10, 46));
-        var hinge = V(6, -6);
-        var upper = new PathBuilder().MoveTo(-6, -16).QuadTo(V(24, -52), V(50, -18)).QuadTo(V(40, -16), V(30, -12))
-            .QuadTo(V(18, -6), V(8, 4)).Close().Transform(Matrix3x2.CreateRotation(-open * 0.45f, hinge));
-        var lower = new PathBuilder().MoveTo(2, 28).QuadTo(V(40, 40), V(50, 4)).QuadTo(V(40, 12), V(30, 14)).QuadTo(V(18, 16), V(6, 10)).Close();
-        s.Shape(upper, Sketch.Shade(color, -40, 0, 0.35f, 0.8f));
-        s.Shape(lower, Sketch.Shade(color, 0, 30, 0.25f, 0.75f));
-        var palm = new PathBuilder().AddEllipse(V(-8, 6), 26, 22);
-        s.Shape(palm, Sketch.Round(color, V(-8, 6), 26));
-        s.P.FillCircle(V(-14, 14), 3, CardPalette.Dark(color, 0.6f));
-        s.P.FillCircle(V(-2, 18), 2.5f, CardPalette.Dark(color, 0.6f));
-        s.Shine(V(-16, -4), 9, 5, 0.5f, -0.3f);
+        s.Shape(new PathBuilder().AddCapsule(V(-48, 30), V(-26, 16), 10), Sketch.Shade(color, 6, 40));
+        var upper = new PathBuilder().MoveTo(6, -16).QuadTo(V(30, -44), V(50, -14)).QuadTo(V(34, -14), V(14, -2)).Close()
+            .Transform(Matrix3x2.CreateRotation(-open * 0.5f, V(10, -10)));
+        s.Shape(upper, Sketch.Shade(color, -40, -4, 0.35f, 0.8f));
+        // The palm and the fixed finger are one piece, the gap between the fingers cut into it.
+        var fixedPart = new PathBuilder().MoveTo(-36, 4).CubicTo(V(-36, -24), V(0, -32), V(16, -16)).LineTo(12, 2)
+            .QuadTo(V(30, 8), V(50, -4)).QuadTo(V(44, 26), V(10, 30)).CubicTo(V(-10, 34), V(-36, 26), V(-36, 4)).Close();
+        s.Shape(fixedPart, Sketch.Round(color, V(-6, 4), 34));
+        s.P.FillCircle(V(-16, 12), 3, CardPalette.Dark(color, 0.6f));
+        s.P.FillCircle(V(-4, 18), 2.5f, CardPalette.Dark(color, 0.6f));
+        s.P.FillCircle(V(-22, 0), 2.2f, CardPalette.Dark(color, 0.6f));
+        s.Shine(V(-14, -10), 10, 5, 0.5f, -0.3f);
     }
 
     /// <summary>A stinger pointing right with a drop at its tip.</summary>

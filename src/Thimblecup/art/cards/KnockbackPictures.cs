@@ -79,7 +79,7 @@ internal static class KnockbackPictures
         };
         book["pinch"] = s =>
         {
-            s.Place(106, 88, 104, sk => Claw(sk, Color.Hex("#e0583e"), 0.9f));
+            s.Place(106, 88, 104, sk => Claw(sk, CardPalette.Crab, 0.9f));
             s.Place(180, 64, 36, sk => Burst(sk, _burst, 8));
             Badges.StatDown(s, 190, 124, Shield, 44);
         };
@@ -98,7 +98,7 @@ internal static class KnockbackPictures
         };
         book["claw-clamp"] = s =>
         {
-            s.Place(112, 88, 136, sk => Claw(sk, Color.Hex("#d84a3a"), 0.2f));
+            s.Place(112, 88, 136, sk => Claw(sk, CardPalette.Crab, 0.2f));
             s.Place(192, 40, 36, sk => Burst(sk, _burst, 8));
             Badges.StatDown(s, 196, 126, Shield, 44);
         };

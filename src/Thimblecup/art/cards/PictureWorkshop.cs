@@ -96,6 +96,12 @@ internal sealed class PictureWorkshop<TKey>
     /// <summary>Copies finished pixels into their textures; runs between frames on the main thread.</summary>
     public void Pump()
     {
+        // Work queued while the last worker was finishing would wait for the next attach otherwise.
+        if (!_queue.IsEmpty && _workers.All(w => w.IsCompleted))
+        {
+            StartWorkers();
+        }
+
         for (var i = _waiting.Count - 1; i >= 0; i--)
         {
             if (_waiting[i].Apply() || _waiting[i].IsApplied)

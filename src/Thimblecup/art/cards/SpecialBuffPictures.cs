@@ -29,8 +29,8 @@ internal static class SpecialBuffPictures
         book["dig-claws"] = s =>
         {
             s.Place(120, 146, 170, Dust);
-            s.Place(82, 100, 86, sk => Claw(sk, Color.Hex("#d84a3a"), 0.2f), 1.7f);
-            s.Place(150, 100, 86, sk => Claw(sk, Color.Hex("#d84a3a"), 0.2f), 1.45f);
+            s.Place(82, 100, 86, sk => Claw(sk, CardPalette.Crab, 0.2f), 1.7f);
+            s.Place(150, 100, 86, sk => Claw(sk, CardPalette.Crab, 0.2f), 1.45f);
             s.Place(200, 52, 52, Boot, -0.2f);
             s.Place(200, 52, 64, NoSign);
         };
@@ -70,7 +70,7 @@ internal static class SpecialBuffPictures
         {
             s.Place(74, 148, 120, Dust);
             s.Place(74, 92, 104, Spade, -0.25f);
-            s.Place(170, 90, 96, sk => Arrow(sk, true, Color.Hex("#f3c64a")), 1.5708f);
+            s.Place(170, 90, 96, sk => Arrow(sk, true, CardPalette.Strength), MathF.PI / 2f);
         };
     }
 }
