@@ -146,13 +146,15 @@ internal static class MarkMotifs
     }
 
     /// <summary>A "no" ring with its bar.</summary>
-    public static void NoSign(Sketch s)
+    public static void NoSign(Sketch s) => NoSign(s, 12f);
+
+    public static void NoSign(Sketch s, float width)
     {
-        var ring = PathBuilder.Circle(Vector2.Zero, 38);
-        s.P.Stroke(ring, CardPalette.Ink, 12 + s.Ink * 2);
-        s.P.Stroke(ring, CardPalette.Down, 12);
-        var bar = new PathBuilder().MoveTo(-26, -26).LineTo(26, 26);
-        s.InkedLine(bar, CardPalette.Down, 12);
+        var ring = PathBuilder.Circle(Vector2.Zero, 44 - width / 2);
+        s.P.Stroke(ring, CardPalette.Ink, width + s.Ink * 2);
+        s.P.Stroke(ring, CardPalette.Down, width);
+        var bar = new PathBuilder().MoveTo(-28, -28).LineTo(28, 28);
+        s.InkedLine(bar, CardPalette.Down, width);
     }
 
     /// <summary>A question mark.</summary>

@@ -115,8 +115,8 @@ public static class ModifierIcons
 
     private static void NoKick(Sketch s)
     {
-        s.Place(50, 50, 44, PowerMotifs.Boot);
-        s.Place(50, 50, 60, MarkMotifs.NoSign);
+        s.Place(50, 52, 50, PowerMotifs.Boot);
+        s.Place(50, 50, 66, sk => MarkMotifs.NoSign(sk, 8f));
     }
 
     private static void NatureFlag(Sketch s) => ThingMotifs.Flag(s, CardPalette.Down);
