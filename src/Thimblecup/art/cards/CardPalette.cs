@@ -1,4 +1,4 @@
-using Thimblecup.Bugs.UI.Panel;
+using Thimblecup.Frame;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Fight;
 
@@ -42,7 +42,7 @@ internal static class CardPalette
     /// <summary>The category colour the card's contour shows, grey for none.</summary>
     public static Color Category(ECardCategory category)
     {
-        var c = BugPanelColors.CardCategory(category);
+        var c = UIParams.GetColorByCardCategory(category);
         return c.A > 0f ? c : Color.Hex("#b8aa98");
     }
 
