@@ -8,6 +8,7 @@ using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Hosting;
 using Thimblecup.Persistence;
 using Thimblecup.Scenes;
+using Thimblecup.World.Dialogue;
 using Thimblecup.World.Map;
 
 namespace Thimblecup;
@@ -40,6 +41,7 @@ public static class GameSetup
         CatchDevScene.Register();
         MapDevScene.Register();
         CaptureDevScene.Register();
+        DialogueDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);
