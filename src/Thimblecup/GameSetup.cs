@@ -6,6 +6,7 @@ using Thimblecup.Capture.Session;
 using Thimblecup.Dev;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Hosting;
+using Thimblecup.Fight.Setup;
 using Thimblecup.Persistence;
 using Thimblecup.Scenes;
 using Thimblecup.World.Dialogue;
@@ -42,6 +43,7 @@ public static class GameSetup
         MapDevScene.Register();
         CaptureDevScene.Register();
         DialogueDevScene.Register();
+        FightSetupDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);
