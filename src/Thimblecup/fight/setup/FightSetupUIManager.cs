@@ -31,6 +31,9 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
     private bool _isListening;
     private SceneObject? _selectedBeforePanel;
 
+    /// <summary>The screen of this scene, if it has one; for the autoplay bot, which presses its controls.</summary>
+    internal static FightSetupUIManager? Current => LiveInstance;
+
     /// <summary>The screen is showing.</summary>
     public static bool IsOpen => LiveInstance?._isOpen ?? false;
 
