@@ -8,8 +8,10 @@ using Thimblecup.Capture.Session;
 using Thimblecup.Dev;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Hosting;
+using Thimblecup.Fight.Setup;
 using Thimblecup.Persistence;
 using Thimblecup.Scenes;
+using Thimblecup.World.Dialogue;
 using Thimblecup.World.Map;
 using Thimblecup.World.Tournament;
 using Thimblecup.World.Tournament.Content;
@@ -45,6 +47,8 @@ public static class GameSetup
         MapDevScene.Register();
         CaptureDevScene.Register();
         ArtDevScenes.Register();
+        DialogueDevScene.Register();
+        FightSetupDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);
