@@ -1,4 +1,6 @@
 using Thimblecup.Art.Bugs;
+using Thimblecup.Art.Cards;
+using Thimblecup.Art.Dev;
 using Thimblecup.Bugs.Content;
 using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.Capture.Catch;
@@ -7,9 +9,13 @@ using Thimblecup.Dev;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Hosting;
 using Thimblecup.Fight.Scene;
+using Thimblecup.Fight.Setup;
 using Thimblecup.Persistence;
 using Thimblecup.Scenes;
+using Thimblecup.World.Dialogue;
 using Thimblecup.World.Map;
+using Thimblecup.World.Tournament;
+using Thimblecup.World.Tournament.Content;
 
 namespace Thimblecup;
 
@@ -41,10 +47,18 @@ public static class GameSetup
         CatchDevScene.Register();
         MapDevScene.Register();
         CaptureDevScene.Register();
+        ArtDevScenes.Register();
+        DialogueDevScene.Register();
+        FightSetupDevScene.Register();
         FightDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);
+        CardArt.Attach(BugsContent.Default.Cards);
+
+        // The ladder is checked now, so a bad opponents file stops start-up with its message, and its
+        // portraits are painted on workers like the bug and card art.
+        OpponentPortraits.Attach(OpponentsContent.Default);
         _ = MapArtCache.PaintInBackground();
         _ = FightArtCache.PaintInBackground();
 

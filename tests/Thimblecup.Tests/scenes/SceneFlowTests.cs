@@ -3,6 +3,7 @@ using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.Bugs;
 using Thimblecup.Capture.Session;
 using Thimblecup.Engine.Animation;
+using Thimblecup.Fight.Setup;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.Storage;
@@ -54,7 +55,21 @@ public sealed class SceneFlowTests : GameTestBase
         Assert.Equal(ECaptureState.Reveal, CaptureManager.State);
         Host.StepFrames(60);
         Go("Done Button", SCENE_MAP);
-        Go("Button Fight", SCENE_FIGHT);
+
+        // The map's Fight button opens the set-up screen; its fight button plays the opponent's words, then fights.
+        var bug = BugsManager.GenerateBugData(BugsManager.BugsData[0], 1);
+        CollectionManager.AddBug(bug);
+        CollectionManager.SelectBug(bug);
+        Click(FightSetupNames.MAP_BUTTON);
+        Host.StepFrames(20);
+        Click(FightSetupNames.FIGHT_BUTTON);
+        Assert.True(Host.StepUntil(() =>
+        {
+            Platform.Script.SetKey(Key.Space, Time.FrameCount % 2 == 0);
+            return IsLoading;
+        }, 3000));
+        Platform.Script.SetKey(Key.Space, false);
+        AfterGo(SCENE_FIGHT);
         Assert.False(FileWebGL.Exists(SaveManager.BackupSavePath));
 
         // A paused fight must not leave the next scene paused.

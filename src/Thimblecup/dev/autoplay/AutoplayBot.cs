@@ -16,7 +16,8 @@ using Thimblecup.World.Map;
 namespace Thimblecup.Dev.Autoplay;
 
 /// <summary>
-/// Plays the game through its real controls with the pointer (<c>--autoplay</c>): on the map it opens a
+/// Plays the game through its real controls with the pointer (<c>--autoplay</c>): on the map it forms and
+/// levels its team and fights when the team looks strong enough (<see cref="TeamAutoplay"/>), else opens a
 /// reachable destination and presses go; in a capture it searches the spots, presses the catch button when
 /// the cursor is about to be inside a zone (now and then it presses off on purpose), and in the reveal
 /// looks at each bug and keeps or sells it. It waits for scene changes and animations like a patient player.
@@ -37,6 +38,7 @@ public sealed class AutoplayBot : Component
 
     private const float AIM_PAUSE = 0.3f;
 
+    private readonly TeamAutoplay _team = new();
     private BotPointer? _pointer;
     private Random _random = new(0);
     private float _waitLeft;
@@ -72,9 +74,21 @@ public sealed class AutoplayBot : Component
             return;
         }
 
+        if (TeamAutoplay.PressDialogue(pointer) is { } talk)
+        {
+            _waitLeft = talk;
+            return;
+        }
+
         switch (SceneManager.ActiveSceneName)
         {
             case SceneTransitionManager.SCENE_MAP:
+                if (_team.PlayMap(pointer) is { } wait)
+                {
+                    _waitLeft = wait;
+                    break;
+                }
+
                 PlayMap(pointer);
                 break;
             case SceneTransitionManager.SCENE_CAPTURE:

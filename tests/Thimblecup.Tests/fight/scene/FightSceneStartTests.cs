@@ -2,6 +2,7 @@ using Thimblecup.Bugs;
 using Thimblecup.Fight;
 using Thimblecup.Engine.Logging;
 using Thimblecup.Fight.Scene;
+using Thimblecup.Frame;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Persistence;
 using Thimblecup.World.Tournament;
