@@ -20,7 +20,7 @@ namespace Thimblecup.Dev.Autoplay;
 /// levels its team and fights when the team looks strong enough (<see cref="TeamAutoplay"/>), else opens a
 /// reachable destination and presses go; in a capture it searches the spots, presses the catch button when
 /// the cursor is about to be inside a zone (now and then it presses off on purpose), and in the reveal
-/// looks at each bug and keeps or sells it. It waits for scene changes and animations like a patient player.
+/// looks at each bug and keeps or sells it; in a fight it plays cards from its hand (<see cref="FightAutoplay"/>). It waits for scene changes and animations like a patient player.
 /// </summary>
 public sealed class AutoplayBot : Component
 {
@@ -39,6 +39,7 @@ public sealed class AutoplayBot : Component
     private const float AIM_PAUSE = 0.3f;
 
     private readonly TeamAutoplay _team = new();
+    private FightAutoplay? _fight;
     private BotPointer? _pointer;
     private Random _random = new(0);
     private float _waitLeft;
@@ -93,6 +94,10 @@ public sealed class AutoplayBot : Component
                 break;
             case SceneTransitionManager.SCENE_CAPTURE:
                 PlayCapture(pointer);
+                break;
+            case SceneTransitionManager.SCENE_FIGHT:
+                _fight ??= new FightAutoplay(_random);
+                _waitLeft = _fight.Play(pointer, Time.UnscaledDeltaTime);
                 break;
         }
     }

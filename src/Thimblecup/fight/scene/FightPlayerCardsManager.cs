@@ -141,7 +141,8 @@ public sealed class FightPlayerCardsManager : Singleton<FightPlayerCardsManager>
             OnCardClicked(ECardHandPosition.Center);
         }
 
-        if (Input.GetKeyDown(Key.Digit3))
+        // Outside menus the pad's stick and south button drive the software mouse, so each slot has its own face button.
+        if (Input.GetKeyDown(Key.Digit3) || Pad(GamepadButton.East))
         {
             OnCardClicked(ECardHandPosition.Right);
         }

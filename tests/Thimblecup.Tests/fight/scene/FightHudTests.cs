@@ -27,11 +27,12 @@ public sealed class FightHudTests : FightSceneTestBase
         OpenFight([Make("pumpkin-knight", 3)]);
         StepUntilStarted();
 
+        var teamX = FightTeamsManager.GetTeamScreenX(false);
         FightFXManager.SpawnWindFx(6f, isPlayer: false);
         Host.Step();
         var wind = SceneObject.Find("Wind FX")!.GetComponent<WindFX>()!;
         Assert.Equal(new Vector2(-1f, 1f), wind.Transform.LocalScale);
-        Assert.Equal(FightTeamsManager.GetTeamScreenX(false), wind.Transform.LocalPosition.X);
+        Assert.Equal(teamX, wind.Transform.LocalPosition.X);
         Assert.Equal(new Vector2(2f, 2f), wind.Transform.Find("Gust 1")!.LocalScale);
 
         FightTeamsManager.PlayerTeam!.Bugs[0].SpawnKickFX(9f);
@@ -87,19 +88,21 @@ public sealed class FightHudTests : FightSceneTestBase
         Assert.Equal(1, Enumerable.Range(0, 3).Count(i => Core.PlayerCards.IsPlayed((ECardHandPosition)i)));
     }
 
-    [Fact]
-    public void WithTheGamepadAlone_TheDpadPicksUpTheHand_AndSouthPlaysTheSelectedCard()
+    [Theory]
+    [InlineData(GamepadButton.West, ECardHandPosition.Left)]
+    [InlineData(GamepadButton.North, ECardHandPosition.Center)]
+    [InlineData(GamepadButton.East, ECardHandPosition.Right)]
+    public void WithTheGamepadAlone_EachFaceButtonPlaysItsHandSlot(GamepadButton button, ECardHandPosition position)
     {
         OpenFight([Make("pumpkin-knight", 3)]);
         StepUntilStarted();
         Core.PlayerCards.AddEnergy(20);
         Platform.Script.ConnectGamepad(0, "Xbox Controller");
         Host.Step();
-        Press(GamepadButton.DpadRight);
-        Press(GamepadButton.DpadRight);
-        Press(GamepadButton.South);
+        Press(button);
 
-        Assert.True(Core.PlayerCards.IsPlayed(ECardHandPosition.Right));
+        Assert.True(Core.PlayerCards.IsPlayed(position));
+        Assert.Equal(1, Enumerable.Range(0, 3).Count(i => Core.PlayerCards.IsPlayed((ECardHandPosition)i)));
     }
 
     private void Press(GamepadButton button)

@@ -28,7 +28,7 @@ public sealed class FightSceneStartTests : FightSceneTestBase
     [Fact]
     public void AnEmptyActiveTeam_IsLogged_AndTheSceneGoesBackToTheMapWithoutTouchingThePlayer()
     {
-        LoadSequence.Run();
+        LoadSave();
         var before = Engine.Storage.JsonRecord.Serialize(PlayerData.PrepareSaveData());
         OpenFight([]);
         Assert.True(Host.StepUntil(() => !IsLoading, 600));

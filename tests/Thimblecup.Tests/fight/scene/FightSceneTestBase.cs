@@ -5,6 +5,9 @@ using Thimblecup.Fight.Scene;
 using Thimblecup.Frame;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Persistence;
+using Thimblecup.Scenes;
+using Thimblecup.World.Dialogue;
+using Thimblecup.Engine.Inputs;
 using Thimblecup.World.Map;
 using Thimblecup.World.Tournament;
 
@@ -44,7 +47,7 @@ public abstract class FightSceneTestBase : GameTestBase
     /// <summary>Loads the save, puts <paramref name="team"/> in the collection's active team and opens the fight scene.</summary>
     protected void OpenFight(IReadOnlyList<BugData> team, OpponentDataObject? handedOver = null)
     {
-        LoadSequence.Run();
+        LoadSave();
         CollectionManager.ClearTeam();
         foreach (var bug in team)
         {
@@ -56,6 +59,36 @@ public abstract class FightSceneTestBase : GameTestBase
         SceneManager.LoadSceneAsync(SceneTransitionManager.SCENE_FIGHT);
         Host.StepFrames(2);
         Assert.Equal(SceneTransitionManager.SCENE_FIGHT, SceneManager.ActiveSceneName);
+    }
+
+    /// <summary>Brings the persistent managers, as the map does before a fight is ever opened, and loads the save.</summary>
+    protected void LoadSave()
+    {
+        if (SceneObject.Find(PersistentManagers.NAME) == null)
+        {
+            PersistentManagers.Create();
+            Host.Step();
+        }
+
+        LoadSequence.Run();
+    }
+
+    /// <summary>Steps until <paramref name="done"/>, pressing Enter through any dialogue that shows meanwhile.</summary>
+    protected bool StepUntilThroughDialogues(Func<bool> done, int frames)
+    {
+        for (var i = 0; i < frames && !done(); i++)
+        {
+            if (DialogueManager.IsShowingDialogue && i % 8 == 0)
+            {
+                Platform.Script.SetKey(Key.Enter, true);
+                Host.Step();
+                Platform.Script.SetKey(Key.Enter, false);
+            }
+
+            Host.Step();
+        }
+
+        return done();
     }
 
     /// <summary>Steps until the start banner has set the fight off.</summary>

@@ -10,6 +10,7 @@ using Thimblecup.Fight.Scene.FX;
 using Thimblecup.Frame.Seams;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Persistence;
+using Thimblecup.World.Dialogue;
 using Thimblecup.World.Tournament;
 
 namespace Thimblecup.Tests.Fight.Scene;
@@ -129,7 +130,7 @@ public sealed class FightSceneTests : FightSceneTestBase
         Platform.Script.SetKey(Key.Enter, true);
         Host.Step();
         Platform.Script.SetKey(Key.Enter, false);
-        Assert.True(Host.StepUntil(() => !IsLoading, 600));
+        Assert.True(StepUntilThroughDialogues(() => !IsLoading && !DialogueManager.IsBusy && SceneManager.ActiveSceneName != SceneTransitionManager.SCENE_FIGHT, 3000));
 
         Assert.Equal(SceneTransitionManager.SCENE_MAP, SceneManager.ActiveSceneName);
         Assert.Equal(0, CountLogged(LogLevel.Warning, "already"));
