@@ -26,22 +26,38 @@ internal sealed class FightSceneRig : IDisposable
 {
     private readonly string _dataDir;
 
-    public FightSceneRig(int seed)
+    /// <param name="platform">The backend (headless when null); a window backend gets a scripted input for the presses.</param>
+    /// <param name="open">Opens the window (and sets the fonts labels measure with) before any scene is built.</param>
+    public FightSceneRig(int seed, IPlatform? platform = null, Action<GameHost, IPlatform>? open = null)
     {
         StaticState.ResetAll();
         GameRandom.Seed(seed);
         _dataDir = Path.Combine(Path.GetTempPath(), "thimblecup-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataDir);
         Application.DataDir = _dataDir;
-        Platform = new HeadlessPlatform();
+        Platform = platform ?? new HeadlessPlatform();
         Host = new GameHost(Platform);
+        if (Platform is HeadlessPlatform headless)
+        {
+            Script = headless.Script;
+        }
+        else
+        {
+            Script = new ScriptedInput();
+            Host.InputSource = Script;
+        }
+
+        open?.Invoke(Host, Platform);
         GameSetup.RegisterScenes();
         PersistentManagers.Create();
         Host.Step();
         LoadSequence.Run();
     }
 
-    public HeadlessPlatform Platform { get; }
+    public IPlatform Platform { get; }
+
+    /// <summary>Where the rig's key presses go.</summary>
+    public ScriptedInput Script { get; }
 
     public GameHost Host { get; }
 
@@ -100,9 +116,9 @@ internal sealed class FightSceneRig : IDisposable
             // A first fight opens its tutorial: Enter presses through it as a player would.
             if (DialogueManager.IsShowingDialogue && i % 8 == 0)
             {
-                Platform.Script.SetKey(Key.Enter, true);
+                Script.SetKey(Key.Enter, true);
                 Host.Step();
-                Platform.Script.SetKey(Key.Enter, false);
+                Script.SetKey(Key.Enter, false);
             }
 
             Host.Step();

@@ -12,6 +12,13 @@ public static class Program
             return;
         }
 
+        if (args.Length > 0 && args[0] == "--window")
+        {
+            var at = Array.IndexOf(args, "--frames");
+            Environment.ExitCode = WindowFrameBench.Run(at > 0 && at + 1 < args.Length ? int.Parse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture) : 600);
+            return;
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }
