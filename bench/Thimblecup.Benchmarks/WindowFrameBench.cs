@@ -98,7 +98,8 @@ internal static class WindowFrameBench
         Console.WriteLine(string.Create(f, $"Bare Raylib-cs loop replaying those primitives, {frames} frames after {WARM_UP_FRAMES} warm-up frames:"));
         Console.WriteLine($"  primitives per frame: {bare.Counts}");
         Console.WriteLine($"  whole frame                                     {bare.Whole}");
-        Console.WriteLine(string.Create(f, $"Ratio of whole frames, fight scene / bare loop: mean {whole.Mean / bare.Whole.Mean:0.000}, median {whole.Median / bare.Whole.Median:0.000}"));
+        Console.WriteLine($"  main-thread CPU time per frame                  {bare.ThreadCpu}");
+        Console.WriteLine(string.Create(f, $"Ratio of whole frames, fight scene / bare loop: mean {whole.Mean / bare.Whole.Mean:0.000}, median {whole.Median / bare.Whole.Median:0.000}; of main-thread CPU time: mean {threadCpu.Mean / bare.ThreadCpu.Mean:0.000}"));
         return 0;
     }
 
@@ -321,7 +322,7 @@ internal static class WindowFrameBench
         private const int QUADS = 0x0007;
         private const int TRIANGLES = 0x0004;
 
-        public static (Series Whole, PrimitiveCounts Counts) Run(DrawList frame, int width, int height, int frames)
+        public static (Series Whole, Series ThreadCpu, PrimitiveCounts Counts) Run(DrawList frame, int width, int height, int frames)
         {
             var stand = new Dictionary<object, Texture2D>(ReferenceEqualityComparer.Instance);
             var keys = new List<(DrawCommand Command, uint Texture)>();
@@ -342,14 +343,17 @@ internal static class WindowFrameBench
 
             var lb = Letterbox.For(width, height);
             var whole = new Series();
+            var threadCpu = new Series();
             var clock = new Stopwatch();
             for (var i = 0; i < WARM_UP_FRAMES + frames; i++)
             {
+                var cpu0 = ThreadCpuMs();
                 clock.Restart();
                 DrawOnce(keys, lb);
                 if (i >= WARM_UP_FRAMES)
                 {
                     whole.Add(clock.Elapsed.TotalMilliseconds);
+                    threadCpu.Add(ThreadCpuMs() - cpu0);
                 }
             }
 
@@ -358,7 +362,7 @@ internal static class WindowFrameBench
                 RL.UnloadTexture(t);
             }
 
-            return (whole, PrimitiveCounts.Of(frame));
+            return (whole, threadCpu, PrimitiveCounts.Of(frame));
         }
 
         /// <summary>A texture of the same size and filter as the one it stands in for (the window backend clamps and filters bilinearly unless told Point).</summary>
