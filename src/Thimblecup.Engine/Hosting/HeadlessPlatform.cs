@@ -45,12 +45,15 @@ public sealed class HeadlessPlatform : IPlatform
     /// <summary>Keep the last frame's commands so <see cref="CaptureFrame"/> can paint it.</summary>
     public bool KeepFrames { get; set; }
 
+    /// <summary>Seconds each frame advances the clock: <see cref="STEP"/> unless a run wants another frame rate.</summary>
+    public float FrameTime { get; set; } = STEP;
+
     public void Open(WindowSettings settings) => Log.Info($"Headless run: {settings.Title}");
 
     public float BeginFrame()
     {
-        _audio.FramesWanted = (int)MathF.Round(_audio.SampleRate * STEP);
-        return STEP;
+        _audio.FramesWanted = (int)MathF.Round(_audio.SampleRate * FrameTime);
+        return FrameTime;
     }
 
     public void Present(DrawList list, Color clear, Letterbox letterbox)

@@ -5,12 +5,16 @@ namespace Thimblecup.Engine.Hosting;
 
 /// <summary>
 /// Input for headless runs: tests and bots set the state between frames; every frame's poll sees
-/// it. Positions are window pixels (the headless window is 1920x1080, so they equal reference pixels).
+/// it. Each change of a key or button is also queued as an event where the pointer is at that moment, and
+/// <see cref="TapKey"/>, <see cref="TapMouseButton"/> and <see cref="ClickAt"/> queue a press and its release
+/// that both land before the next frame, as a quick tap or a busy frame gives a real window.
+/// Positions are window pixels (the headless window is 1920x1080, so they equal reference pixels).
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
     private readonly InputSnapshot _state = new();
     private readonly List<int> _typed = new();
+    private readonly List<InputEvent> _events = new();
     private float _wheel;
 
     public Vector2 PointerPosition
@@ -21,9 +25,52 @@ public sealed class ScriptedInput : IInputSource
 
     public void MovePointer(Vector2 position) => _state.MousePosition = position;
 
-    public void SetMouseButton(MouseButton button, bool down) => _state.MouseButtons[(int)button] = down;
+    public void SetMouseButton(MouseButton button, bool down)
+    {
+        if (_state.MouseButtons[(int)button] != down)
+        {
+            _events.Add(down ? InputEvent.MouseDown(button, _state.MousePosition) : InputEvent.MouseUp(button, _state.MousePosition));
+        }
 
-    public void SetKey(Key key, bool down) => _state.Keys[(int)key] = down;
+        _state.MouseButtons[(int)button] = down;
+    }
+
+    public void SetKey(Key key, bool down)
+    {
+        if (_state.Keys[(int)key] != down)
+        {
+            _events.Add(down ? InputEvent.KeyDown(key) : InputEvent.KeyUp(key));
+        }
+
+        _state.Keys[(int)key] = down;
+    }
+
+    /// <summary>A press and release of <paramref name="key"/> that both fall before the next frame (the key was up and stays up).</summary>
+    public void TapKey(Key key, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            SetKey(key, true);
+            SetKey(key, false);
+        }
+    }
+
+    /// <summary>The system's auto-repeat of a held key, before the next frame.</summary>
+    public void RepeatKey(Key key) => _events.Add(InputEvent.KeyRepeat(key));
+
+    /// <summary>A press and release of <paramref name="button"/> where the pointer is, both before the next frame.</summary>
+    public void TapMouseButton(MouseButton button = MouseButton.Left)
+    {
+        SetMouseButton(button, true);
+        SetMouseButton(button, false);
+    }
+
+    /// <summary>Moves to <paramref name="position"/> and clicks there, press and release before the next frame.</summary>
+    public void ClickAt(Vector2 position, MouseButton button = MouseButton.Left)
+    {
+        MovePointer(position);
+        TapMouseButton(button);
+    }
 
     public void Scroll(float amount) => _wheel += amount;
 
@@ -57,8 +104,16 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Lets go of every key, button and finger.</summary>
     public void ReleaseAll()
     {
-        Array.Clear(_state.Keys);
-        Array.Clear(_state.MouseButtons);
+        for (var k = 1; k < (int)Key.Count; k++)
+        {
+            SetKey((Key)k, false);
+        }
+
+        for (var b = 0; b < (int)MouseButton.Count; b++)
+        {
+            SetMouseButton((MouseButton)b, false);
+        }
+
         foreach (var g in _state.Gamepads)
         {
             Array.Clear(g.Buttons);
@@ -80,5 +135,8 @@ public sealed class ScriptedInput : IInputSource
         _wheel = 0;
         touches.Clear();
         touches.AddRange(_state.Touches);
+        snapshot.Events.Clear();
+        snapshot.Events.AddRange(_events);
+        _events.Clear();
     }
 }

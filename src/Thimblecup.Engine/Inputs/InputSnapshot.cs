@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Thimblecup.Engine.Inputs;
 
-/// <summary>The raw state of every device at one frame, filled by the backend (or a script). Positions are window pixels.</summary>
+/// <summary>
+/// The raw state of every device at one frame, filled by the backend (or a script), and the presses and
+/// releases that led to it since the last frame, in order. The state is what is held when the frame starts;
+/// the events also carry a press and release that both fell between two frames. Positions are window pixels.
+/// </summary>
 public sealed class InputSnapshot
 {
     public const int MAX_GAMEPADS = 4;
@@ -22,6 +26,9 @@ public sealed class InputSnapshot
 
     public List<TouchPoint> Touches { get; } = new();
 
+    /// <summary>Key and mouse presses, releases and key repeats since the last frame, oldest first.</summary>
+    public List<InputEvent> Events { get; } = new();
+
     /// <summary>Copies everything except the per-frame lists' identity.</summary>
     public void CopyTo(InputSnapshot other)
     {
@@ -38,5 +45,7 @@ public sealed class InputSnapshot
 
         other.Touches.Clear();
         other.Touches.AddRange(Touches);
+        other.Events.Clear();
+        other.Events.AddRange(Events);
     }
 }

@@ -12,7 +12,9 @@ namespace Thimblecup.Engine.UI;
 /// drives it. Each frame it hit-tests every canvas, top-most first (later-drawn canvases and objects
 /// first; canvas groups that do not block and rect masks respected), then the world raycasters, so UI
 /// covers the world; the top hit gets enter and exit, down, up, click (down and up on the same handler),
-/// drag and scroll, each delivered to the first object up the parents that handles it. Keys (arrows,
+/// drag and scroll, each delivered to the first object up the parents that handles it. The mouse's
+/// presses and releases are taken in the order they happened, each hit-tested at its own position, so a
+/// click that starts and ends between two frames still clicks. Keys (arrows,
 /// Enter, Space, Escape), the D-pad, the left stick and the pad's south and east buttons move the
 /// selection, submit and cancel; a held direction repeats. One event system per scene: the first live one
 /// is <see cref="Current"/>.
@@ -249,6 +251,7 @@ public sealed class EventSystem : Component
     {
         var p = _pointer;
         p.Prepare();
+        var mouseEvents = UsesMouseEvents();
         if (!SamplePointer(out var position, out var pressed))
         {
             if (_wasPressed)
@@ -264,21 +267,47 @@ public sealed class EventSystem : Component
             return;
         }
 
-        RaycastAll(position, _hits);
-        var top = _hits.Count > 0 ? _hits[0] : default;
-        var hit = top.Object;
-        _pointerOverUI = _hits.Count > 0 && top.IsUI;
-        p.Delta = _hadPosition ? position - _lastPosition : Vector2.Zero;
-        p.Position = position;
-        p.CurrentRaycast = top;
-        _lastPosition = position;
-        _hadPosition = true;
+        // The mouse's presses and releases since the last frame, in order, each hit-tested where it
+        // happened: a click shorter than a frame is a click, and a press lands on what is under it at that
+        // moment whether or not the pointer rested there before.
+        if (mouseEvents)
+        {
+            foreach (var e in Input.Events)
+            {
+                if (!e.IsMouse || e.Code != (int)MouseButton.Left)
+                {
+                    continue;
+                }
 
-        UpdateHover(hit);
-        var down = pressed && !_wasPressed;
-        var up = !pressed && _wasPressed;
+                var down = e.Kind == InputEventKind.MouseDown;
+                if (down == _wasPressed)
+                {
+                    continue;
+                }
+
+                var hitAt = HitTest(Input.ToReference(e.Position), out var topAt);
+                _wasPressed = down;
+                if (down)
+                {
+                    Press(hitAt, topAt);
+                }
+                else
+                {
+                    if (p.IsPressed)
+                    {
+                        Drag();
+                    }
+
+                    Release(hitAt);
+                }
+            }
+        }
+
+        var hit = HitTest(position, out var top);
+        var pressEdge = pressed && !_wasPressed;
+        var releaseEdge = !pressed && _wasPressed;
         _wasPressed = pressed;
-        if (down)
+        if (pressEdge)
         {
             Press(hit, top);
         }
@@ -288,7 +317,7 @@ public sealed class EventSystem : Component
             Drag();
         }
 
-        if (up)
+        if (releaseEdge)
         {
             Release(hit);
         }
@@ -299,6 +328,27 @@ public sealed class EventSystem : Component
             p.ScrollDelta = new Vector2(0f, wheel);
             ExecuteEvents.ExecuteHierarchy<IScrollHandler, PointerEventData>(hit, p, static (h, d) => h.OnScroll(d));
         }
+    }
+
+    /// <summary>Whether this frame's pointer is the mouse itself (not a finger or the gamepad's software mouse).</summary>
+    private bool UsesMouseEvents() =>
+        Input.Touches.Count == 0 && !_touchWasDown && InputSchemes.Current != ControlScheme.Touch && !VirtualMouse.IsActive;
+
+    /// <summary>Moves the pointer to <paramref name="position"/>, hit-tests there and updates the hover; returns the top hit.</summary>
+    private SceneObject? HitTest(Vector2 position, out RaycastResult top)
+    {
+        var p = _pointer;
+        RaycastAll(position, _hits);
+        top = _hits.Count > 0 ? _hits[0] : default;
+        var hit = top.Object;
+        _pointerOverUI = _hits.Count > 0 && top.IsUI;
+        p.Delta = _hadPosition ? position - _lastPosition : Vector2.Zero;
+        p.Position = position;
+        p.CurrentRaycast = top;
+        _lastPosition = position;
+        _hadPosition = true;
+        UpdateHover(hit);
+        return hit;
     }
 
     private void Press(SceneObject? hit, RaycastResult top)
@@ -457,8 +507,8 @@ public sealed class EventSystem : Component
         var v = Vector2.Zero;
         if (!typing)
         {
-            v.X += (Input.GetKey(Key.Right) ? 1 : 0) - (Input.GetKey(Key.Left) ? 1 : 0);
-            v.Y += (Input.GetKey(Key.Down) ? 1 : 0) - (Input.GetKey(Key.Up) ? 1 : 0);
+            v.X += (HeldOrTapped(Key.Right) ? 1 : 0) - (HeldOrTapped(Key.Left) ? 1 : 0);
+            v.Y += (HeldOrTapped(Key.Down) ? 1 : 0) - (HeldOrTapped(Key.Up) ? 1 : 0);
         }
 
         if (pad >= 0)
@@ -494,7 +544,7 @@ public sealed class EventSystem : Component
         {
             _repeatDirection = MoveDirection.None;
         }
-        else if (direction != _repeatDirection)
+        else if (direction != _repeatDirection || IsFreshTap(direction))
         {
             _repeatDirection = direction;
             _nextRepeat = now + RepeatDelay;
@@ -522,6 +572,19 @@ public sealed class EventSystem : Component
             ExecuteEvents.Execute<ICancelHandler, BaseEventData>(CurrentSelected, _baseData, static (h, d) => h.OnCancel(d));
         }
     }
+
+    /// <summary>Held now, or pressed and let go since the last frame.</summary>
+    private static bool HeldOrTapped(Key key) => Input.GetKey(key) || Input.GetKeyDown(key);
+
+    /// <summary>A new press of the direction's key this frame: each tap moves once, even when taps follow closer than the repeat.</summary>
+    private static bool IsFreshTap(MoveDirection direction) => direction switch
+    {
+        MoveDirection.Right => Input.GetKeyDown(Key.Right),
+        MoveDirection.Left => Input.GetKeyDown(Key.Left),
+        MoveDirection.Up => Input.GetKeyDown(Key.Up),
+        MoveDirection.Down => Input.GetKeyDown(Key.Down),
+        _ => false,
+    };
 
     private void SendMove(MoveDirection direction, Vector2 vector)
     {

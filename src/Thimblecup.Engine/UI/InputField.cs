@@ -278,39 +278,42 @@ public class InputField : Selectable, ISubmitHandler
         _caret += s.Length;
     }
 
+    private void EditKey(Key key)
+    {
+        var text = _edit.ToString();
+        switch (key)
+        {
+            case Key.Backspace when _caret > 0:
+            {
+                var start = PreviousRune(text, _caret);
+                _edit.Remove(start, _caret - start);
+                _caret = start;
+                break;
+            }
+
+            case Key.Delete when _caret < text.Length:
+                _edit.Remove(_caret, NextRune(text, _caret) - _caret);
+                break;
+            case Key.Left:
+                _caret = PreviousRune(text, _caret);
+                break;
+            case Key.Right:
+                _caret = NextRune(text, _caret);
+                break;
+        }
+
+        _blinkStart = Time.RealTime;
+    }
+
     private void EditKeys()
     {
         var now = Time.RealTime;
         foreach (var key in _repeatKeys)
         {
-            if (!Fires(key, now))
+            for (var n = Fires(key, now); n > 0; n--)
             {
-                continue;
+                EditKey(key);
             }
-
-            var text = _edit.ToString();
-            switch (key)
-            {
-                case Key.Backspace when _caret > 0:
-                {
-                    var start = PreviousRune(text, _caret);
-                    _edit.Remove(start, _caret - start);
-                    _caret = start;
-                    break;
-                }
-
-                case Key.Delete when _caret < text.Length:
-                    _edit.Remove(_caret, NextRune(text, _caret) - _caret);
-                    break;
-                case Key.Left:
-                    _caret = PreviousRune(text, _caret);
-                    break;
-                case Key.Right:
-                    _caret = NextRune(text, _caret);
-                    break;
-            }
-
-            _blinkStart = now;
         }
 
         if (Input.GetKeyDown(Key.Home))
@@ -326,23 +329,29 @@ public class InputField : Selectable, ISubmitHandler
         }
     }
 
-    /// <summary>True on the press of <paramref name="key"/>, then repeatedly while it stays held.</summary>
-    private bool Fires(Key key, double now)
+    /// <summary>
+    /// How many times <paramref name="key"/> acts this frame: once for every press since the last frame
+    /// (taps closer than a frame each count), then on the field's own repeat while it stays held.
+    /// </summary>
+    private int Fires(Key key, double now)
     {
-        if (Input.GetKeyDown(key))
+        var presses = Input.GetKeyPresses(key);
+        if (presses > 0)
         {
             _repeatKey = key;
             _repeatAt = now + REPEAT_DELAY;
-            return true;
+            return presses;
         }
 
         if (_repeatKey == key && Input.GetKey(key) && now >= _repeatAt - 1e-6)
         {
-            _repeatAt = now + REPEAT_INTERVAL;
-            return true;
+            // A long frame owes every repeat that fell inside it.
+            var due = 1 + (int)Math.Floor((now - _repeatAt) / REPEAT_INTERVAL + 1e-6);
+            _repeatAt += due * REPEAT_INTERVAL;
+            return due;
         }
 
-        return false;
+        return 0;
     }
 
     private void SetText(string? value, bool notify)
