@@ -90,6 +90,7 @@ public sealed unsafe class RaylibPlatform : IPlatform
 
         // Escape belongs to the game (menus, back), not to Raylib's quit shortcut.
         RL.SetExitKey(KeyboardKey.Null);
+        MouseButtonEvents.Install();
         RL.SetWindowMinSize(MIN_WIDTH, MIN_HEIGHT);
         _screen.ReadMonitor();
         var (w, h) = _screen.FitWindow(settings.Width, settings.Height);
