@@ -75,8 +75,8 @@ public abstract class CaptureTestBase : GameTestBase
 
     protected static IReadOnlyList<CaptureSpot> Spots => Scene.CaptureSpots;
 
-    /// <summary>Writes a save with these levels, builds the capture scene and lets its start step run.</summary>
-    protected void StartCapture(int glassLevel = 1, int candies = 0, int day = 1)
+    /// <summary>Writes a save with these levels, builds the capture scene (the plain row of spots unless <paramref name="scene"/> is given) and lets its start step run.</summary>
+    protected void StartCapture(int glassLevel = 1, int candies = 0, int day = 1, Template? scene = null)
     {
         WriteSave(glassLevel, candies, day);
         var species = new[] { Common1, Common2, Uncommon, Rare };
@@ -94,7 +94,7 @@ public abstract class CaptureTestBase : GameTestBase
             new SceneObject("Raycaster").AddComponent<WorldRaycaster>();
             var canvas = UIFactory.Canvas();
             var world = new SceneObject("World");
-            Manager = CaptureScreenBuilder.Build(canvas.Transform, world.Transform, _ => PlainScene, Farm);
+            Manager = CaptureScreenBuilder.Build(canvas.Transform, world.Transform, _ => scene ?? PlainScene, Farm);
         });
         SceneManager.LoadSceneAsync(SceneTransitionManager.SCENE_CAPTURE);
         Host.StepFrames(2);

@@ -237,9 +237,15 @@ public static class CaptureSceneArt
         var marker = new SceneObject("Marker", clickable.Transform);
         marker.Transform.LocalPosition = new Vector2(0f, -size.Y - 34f);
         var markerRenderer = marker.AddComponent<SpriteRenderer>();
-        markerRenderer.Sprite = new Sprite(PlaceArtCache.Magnifier());
+        var magnifier = PlaceArtCache.Magnifier();
+        markerRenderer.Sprite = new Sprite(magnifier);
         markerRenderer.SortingLayer = SORTING_LAYER_FRONT;
         markerRenderer.SortingOrder = 50;
+
+        // The marker is part of its spot: a click on it reaches the spot's Clickable up the parents, and it
+        // hides with the spot once searched (it sits under the clickable object).
+        var markerHit = marker.AddComponent<CircleCollider2D>();
+        markerHit.Radius = MathF.Max(magnifier.Width, magnifier.Height) * 0.5f + 6f;
         var bob = marker.AddComponent<PropMotion>();
         bob.Motion = EPropMotion.Bob;
         bob.Amount = 7f;
