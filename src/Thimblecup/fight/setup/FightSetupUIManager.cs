@@ -164,20 +164,16 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
 
     protected override void OnDisable() => Listen(false);
 
-    /// <summary>Escape or the pad's B closes the innermost thing open: a confirmation, a panel, the team box, then the screen.</summary>
-    protected override void Update()
+    /// <summary>
+    /// Escape or the pad's B closes the innermost thing open: the open panels above the screen (a
+    /// confirmation, the bug panel, the deck, the collection) each close themselves as open panels; with
+    /// none of them open, <see cref="Back"/> closes the team box, then the screen. Not while a dialogue plays.
+    /// </summary>
+    protected override void Awake()
     {
-        if (!_isOpen || DialogueManager.IsBusy)
-        {
-            return;
-        }
-
-        var pad = InputSchemes.ActivePad;
-        var back = (!InputActions.IsKeyboardCaptured && Input.GetKeyDown(Key.Escape)) || (pad >= 0 && Input.GetGamepadButtonDown(pad, GamepadButton.East));
-        if (back)
-        {
-            Back();
-        }
+        base.Awake();
+        (SceneObject.GetComponent<ModalPanel>() ?? SceneObject.AddComponent<ModalPanel>())
+            .Configure(Back, null, closeOnOutsideClick: false, canClose: static () => !DialogueManager.IsBusy);
     }
 
     /// <summary>Closes the innermost open thing; the screen itself last.</summary>
@@ -230,6 +226,7 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
         parts.PlayerProfileCard.Initialize();
         parts.Screen.SetActive(true);
         _isOpen = true;
+        SceneObject.GetComponent<ModalPanel>()?.MarkOpen();
         parts.Animator.SetTrigger(ANIMATOR_TRIGGER_OPEN);
         DoRefresh();
         InputsManager.SetIsInMenu(true);
@@ -255,6 +252,7 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
         }
 
         _isOpen = false;
+        SceneObject.GetComponent<ModalPanel>()?.MarkClosed();
     }
 
     private void DoRefresh()

@@ -1,5 +1,6 @@
 using Thimblecup.Frame.Seams;
 using Thimblecup.Engine.Core;
+using Thimblecup.Frame.Inputs;
 using Thimblecup.World.Map;
 
 namespace Thimblecup.Bugs.UI.Bugpedia;
@@ -84,6 +85,7 @@ public sealed class PokedexPanel : Component
     public void Open()
     {
         _isOpened = true;
+        SceneObject.GetComponent<ModalPanel>()?.MarkOpen();
         Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_OPEN);
         AdSeams.ShowBlackAd(nameof(PokedexPanel));
     }
@@ -91,6 +93,7 @@ public sealed class PokedexPanel : Component
     public void Close()
     {
         _isOpened = false;
+        SceneObject.GetComponent<ModalPanel>()?.MarkClosed();
         Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_CLOSE);
     }
 

@@ -24,15 +24,24 @@ public static class PokedexPanelBuilder
 
     private static readonly Vector2 _bookTopLeft = new(260, 110);
 
+    /// <summary>Above the map and its corner buttons, below the fight set-up screen and dialogues.</summary>
+    public const int SORT_ORDER = 50;
+
     public static PokedexPanel Build(Transform parent)
     {
         var root = MapWidgets.Full(parent, "Bugpedia");
         var panel = root.SceneObject.AddComponent<PokedexPanel>();
 
+        // Drawn and hit-tested above the screen it opens from, the corner buttons included.
+        var layer = root.SceneObject.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortOrder = SORT_ORDER;
+
         var dim = SceneObject.CreateUI(BugpediaNames.DIM, root).AddComponent<Image>();
         dim.Color = new Color(0.08f, 0.05f, 0.03f, 0.5f);
         dim.RectTransform.Stretch();
         dim.SceneObject.AddComponent<CanvasGroup>();
+        root.SceneObject.AddComponent<ModalPanel>().Configure(panel.Close, dim.SceneObject);
 
         var size = BugpediaArt.BookSize + new Vector2(24);
         var book = MapWidgets.Group(root, BugpediaNames.BOOK, _bookTopLeft, size, MapWidgets.Center);

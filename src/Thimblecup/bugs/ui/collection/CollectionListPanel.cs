@@ -3,6 +3,7 @@ using Thimblecup.Audio;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.UI;
 using Thimblecup.Frame;
+using Thimblecup.Frame.Inputs;
 
 namespace Thimblecup.Bugs.UI.Collection;
 
@@ -41,6 +42,7 @@ public sealed class CollectionListPanel : Component
     public void Open()
     {
         _isOpen = true;
+        SceneObject.GetComponent<ModalPanel>()?.MarkOpen();
         _pageIndex = 0;
         Refresh();
         Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_OPEN);
@@ -57,6 +59,7 @@ public sealed class CollectionListPanel : Component
         }
 
         _isOpen = false;
+        SceneObject.GetComponent<ModalPanel>()?.MarkClosed();
         Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_CLOSE);
         OnCloseEvent?.Invoke();
     }

@@ -1,6 +1,7 @@
 using Thimblecup.Audio;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.UI;
+using Thimblecup.Frame.Inputs;
 
 namespace Thimblecup.Bugs.UI.Deck;
 
@@ -51,6 +52,7 @@ public sealed class DeckPanel : Component
     public void Open()
     {
         _isOpen = true;
+        SceneObject.GetComponent<ModalPanel>()?.MarkOpen();
         Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_OPEN);
         SoundsManager.PlaySound(ESoundName.BookPage);
         EventSystem.Current?.SetSelected(Parts.CloseButton.SceneObject);
@@ -64,6 +66,7 @@ public sealed class DeckPanel : Component
         }
 
         _isOpen = false;
+        SceneObject.GetComponent<ModalPanel>()?.MarkClosed();
         Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_CLOSE);
         OnCloseEvent?.Invoke();
     }

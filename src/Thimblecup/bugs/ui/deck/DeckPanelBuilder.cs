@@ -44,6 +44,7 @@ public static class DeckPanelBuilder
         var dim = SceneObject.CreateUI("Dim", root.RectTransform).AddComponent<Image>();
         dim.RectTransform.Stretch();
         dim.Color = new Color(0.12f, 0.08f, 0.05f, 0.55f);
+        root.AddComponent<ModalPanel>().Configure(panel.Close, dim.SceneObject);
 
         var sheet = GameUI.Panel(root.RectTransform, DeckPanelNames.SHEET);
         sheet.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), SheetSize);

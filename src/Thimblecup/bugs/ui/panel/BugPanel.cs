@@ -8,6 +8,7 @@ using Thimblecup.Fight;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.Translation;
+using Thimblecup.Frame.Inputs;
 
 namespace Thimblecup.Bugs.UI.Panel;
 
@@ -111,6 +112,7 @@ public sealed class BugPanel : Component
     public void Open()
     {
         _isOpen = true;
+        SceneObject.GetComponent<ModalPanel>()?.MarkOpen();
         Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_OPEN);
         SoundsManager.PlaySound(ESoundName.BookPage);
         AdSeams.ShowBlackAd(nameof(BugPanel));
@@ -119,6 +121,7 @@ public sealed class BugPanel : Component
     public void Close()
     {
         _isOpen = false;
+        SceneObject.GetComponent<ModalPanel>()?.MarkClosed();
         Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_CLOSE);
         OnCloseEvent?.Invoke();
     }

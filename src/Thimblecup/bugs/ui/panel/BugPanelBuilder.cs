@@ -43,6 +43,7 @@ public static class BugPanelBuilder
         var dim = SceneObject.CreateUI("Dim", root.RectTransform).AddComponent<Image>();
         dim.RectTransform.Stretch();
         dim.Color = new Color(0.12f, 0.08f, 0.05f, 0.55f);
+        root.AddComponent<ModalPanel>().Configure(panel.Close, dim.SceneObject);
 
         var book = GameUI.Panel(root.RectTransform, BugPanelNames.BOOK);
         book.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), BookSize);
@@ -313,6 +314,9 @@ public static class BugPanelBuilder
         var dim = SceneObject.CreateUI("Dim", obj.RectTransform).AddComponent<Image>();
         dim.RectTransform.Stretch();
         dim.Color = new Color(0.12f, 0.08f, 0.05f, 0.45f);
+
+        // A question waits for its answer: a click beside it does nothing, Escape answers no.
+        obj.AddComponent<ModalPanel>().Configure(confirmation.OnButtonNoClicked, dim.SceneObject, closeOnOutsideClick: false);
 
         var card = GameUI.Panel(obj.RectTransform, BugPanelNames.SELL_DIALOG);
         card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 420));

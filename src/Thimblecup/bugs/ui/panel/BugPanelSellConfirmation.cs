@@ -1,4 +1,5 @@
 using Thimblecup.Engine.Core;
+using Thimblecup.Frame.Inputs;
 
 namespace Thimblecup.Bugs.UI.Panel;
 
@@ -35,12 +36,14 @@ public sealed class BugPanelSellConfirmation : Component
     public void Open()
     {
         _isOpen = true;
+        SceneObject.GetComponent<ModalPanel>()?.MarkOpen();
         Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_OPEN);
     }
 
     public void Close()
     {
         _isOpen = false;
+        SceneObject.GetComponent<ModalPanel>()?.MarkClosed();
         Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_CLOSE);
     }
 

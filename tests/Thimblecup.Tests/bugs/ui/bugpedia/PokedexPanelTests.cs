@@ -1,6 +1,13 @@
 using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.Bugs;
+using System.Numerics;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Inputs;
+using Thimblecup.Engine.UI;
+using Thimblecup.Fight.Setup;
+using Thimblecup.Frame.Inputs;
 using Thimblecup.Persistence;
+using Thimblecup.Scenes;
 using Thimblecup.Tests.World.Map;
 using Thimblecup.Tests.World.Map.Content;
 using Thimblecup.World.Map;
@@ -82,6 +89,68 @@ public sealed class PokedexPanelTests : MapTestBase
         Click(CenterOf(close));
         Assert.False(Panel.IsOpened);
         Assert.False(MapManager.IsPokedexOpened);
+    }
+
+    /// <summary>The map's corner buttons under the open book, and spots of the table beside it: none takes the click, and the book closes.</summary>
+    [Theory]
+    [InlineData("Fight")]
+    [InlineData("Button Main menu")]
+    [InlineData("table")]
+    public void AClickOutsideTheOpenBookClosesItAndReachesNothingUnderIt(string target)
+    {
+        var farm = Destination(EDestinationName.Farm, 1, _c1);
+        StartMap(farm);
+        MapSceneBuilder.BuildCornerButtons(Canvas.FindCanvas(Map.Transform)!.SceneObject.RectTransform);
+        var pressed = new List<string>();
+        foreach (var name in new[] { FightSetupNames.MAP_BUTTON, "Button Main menu" })
+        {
+            var button = SceneObject.Find(name)!.GetComponent<Button>()!;
+            button.OnClick.RemoveAllListeners();
+            button.OnClick.AddListener(() => pressed.Add(name));
+        }
+
+        MapManager.OpenPokedexPanel(farm);
+        Host.StepFrames(30);
+        var point = target == "table"
+            ? new Vector2(1880, 1040)
+            : CenterOf(SceneObject.Find(target == "Fight" ? FightSetupNames.MAP_BUTTON : target)!.RectTransform);
+
+        // At once, inside one frame, as a quick player clicks.
+        Platform.Script.ClickAt(Input.Letterbox.ToScreen(point));
+        Host.StepFrames(2);
+
+        Assert.Empty(pressed);
+        Assert.False(Panel.IsOpened);
+        Assert.False(MapManager.IsPokedexOpened);
+    }
+
+    [Fact]
+    public void AClickOnTheBookItselfLeavesItOpen()
+    {
+        var farm = Destination(EDestinationName.Farm, 1, _c1);
+        StartMap(farm);
+        MapManager.OpenPokedexPanel(farm);
+        Host.StepFrames(30);
+
+        Click(CenterOf(Panel.SceneObject.Transform.Find("Book")!.SceneObject.RectTransform));
+
+        Assert.True(Panel.IsOpened);
+    }
+
+    [Fact]
+    public void EscapeClosesTheBook()
+    {
+        var farm = Destination(EDestinationName.Farm, 1, _c1);
+        StartMap(farm);
+        MapManager.OpenPokedexPanel(farm);
+        Host.StepFrames(30);
+
+        Platform.Script.TapKey(Key.Escape);
+        Host.Step();
+
+        Assert.False(Panel.IsOpened);
+        Assert.False(MapManager.IsPokedexOpened);
+        Assert.Null(ModalPanel.Innermost);
     }
 
     private List<BugDataObject> Shown(EBugRarity rarity) =>
