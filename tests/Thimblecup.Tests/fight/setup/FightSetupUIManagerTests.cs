@@ -4,6 +4,7 @@ using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Fight.Setup;
 using Thimblecup.Frame;
+using Thimblecup.Frame.Inputs;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Persistence;
 using Thimblecup.World.Dialogue;
@@ -180,9 +181,12 @@ public sealed class FightSetupUIManagerTests : FightSetupTestBase
         Assert.Equal(SceneTransitionManager.SCENE_FIGHT, SceneManager.ActiveSceneName);
     }
 
-    [Fact]
-    public void EscapeClosesTheInnermostPanelFirst_ThenTheScreen()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EscapeClosesTheInnermostPanelFirst_ThenTheScreen(bool tapInsideOneFrame)
     {
+        _tapInsideOneFrame = tapInsideOneFrame;
         StartScene();
         var bugs = Catch(2);
         FormTeam(isTeam1: true, bugs[0]);
@@ -201,11 +205,48 @@ public sealed class FightSetupUIManagerTests : FightSetupTestBase
         Assert.False(FightSetupUIManager.IsOpen);
     }
 
+    [Fact]
+    public void TheSellQuestionWaitsForItsAnswer_EscapeAnswersNo_AndAClickBesideTheBugPanelClosesOnlyIt()
+    {
+        StartScene();
+        var bug = Catch(1)[0];
+        bug.SetFavorite(true);
+        OpenScreen();
+        FightSetupUIManager.OpenBugPanel(bug);
+        Host.StepFrames(20);
+        var corner = new System.Numerics.Vector2(20, 1060);
+
+        Parts.BugPanel.OnButtonSellClicked();
+        Host.StepFrames(20);
+        Assert.True(Parts.BugPanel.Parts.SellConfirmation.IsOpen);
+        Pointer.Click(corner, TestPointer.Quick);
+        Assert.Equal((true, true), (Parts.BugPanel.Parts.SellConfirmation.IsOpen, Parts.BugPanel.IsOpen));
+
+        Escape();
+        Assert.Equal((false, true), (Parts.BugPanel.Parts.SellConfirmation.IsOpen, Parts.BugPanel.IsOpen));
+        Assert.Contains(bug, CollectionManager.Bugs);
+
+        Pointer.Click(corner, TestPointer.Quick);
+        Host.StepFrames(20);
+        Assert.Equal((false, true), (Parts.BugPanel.IsOpen, FightSetupUIManager.IsOpen));
+        Assert.Same(Manager.SceneObject.GetComponent<ModalPanel>(), ModalPanel.Innermost);
+    }
+
+    private bool _tapInsideOneFrame;
+
     private void Escape()
     {
-        Platform.Script.SetKey(Key.Escape, true);
-        Host.StepFrames(1);
-        Platform.Script.SetKey(Key.Escape, false);
+        if (_tapInsideOneFrame)
+        {
+            Platform.Script.TapKey(Key.Escape);
+        }
+        else
+        {
+            Platform.Script.SetKey(Key.Escape, true);
+            Host.StepFrames(1);
+            Platform.Script.SetKey(Key.Escape, false);
+        }
+
         Host.StepFrames(20);
     }
 
