@@ -168,6 +168,27 @@ public sealed class InputsManager : Singleton<InputsManager>
     {
         ApplyToEventSystem();
 
+        // Every press and release since the last frame, in order: a click inside one frame is a down and an up.
+        foreach (var e in Input.Events)
+        {
+            if (!e.IsMouse || (e.Code != (int)MouseButton.Left && e.Code != (int)MouseButton.Right))
+            {
+                continue;
+            }
+
+            var down = e.Kind == InputEventKind.MouseDown;
+            if (e.Code == (int)MouseButton.Left && down != _wasClickDown)
+            {
+                _wasClickDown = down;
+                (down ? MouseClickDownEvent : MouseClickUpEvent)?.Invoke();
+            }
+            else if (e.Code == (int)MouseButton.Right && down != _wasRightClickDown)
+            {
+                _wasRightClickDown = down;
+                (down ? MouseRightClickDownEvent : MouseRightClickUpEvent)?.Invoke();
+            }
+        }
+
         var click = IsClickHeld();
         if (click != _wasClickDown)
         {

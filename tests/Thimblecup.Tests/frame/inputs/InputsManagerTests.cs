@@ -108,6 +108,24 @@ public sealed class InputsManagerTests : GameTestBase
         Assert.Equal(expected, string.Join(",", log));
     }
 
+    [Theory]
+    [InlineData(MouseButton.Left, "down,up,down,up")]
+    [InlineData(MouseButton.Right, "right down,right up,right down,right up")]
+    public void ClicksInsideOneFrame_AreEachToldDownThenUp(MouseButton button, string expected)
+    {
+        var log = new List<string>();
+        InputsManager.MouseClickDownEvent += () => log.Add("down");
+        InputsManager.MouseClickUpEvent += () => log.Add("up");
+        InputsManager.MouseRightClickDownEvent += () => log.Add("right down");
+        InputsManager.MouseRightClickUpEvent += () => log.Add("right up");
+
+        Platform.Script.TapMouseButton(button);
+        Platform.Script.TapMouseButton(button);
+        Host.StepFrames(3);
+
+        Assert.Equal(expected, string.Join(",", log));
+    }
+
     private void Press(string source, bool down)
     {
         switch (source)
