@@ -77,6 +77,33 @@ public sealed class PokedexPanelTests : MapTestBase
         Assert.All(Enum.GetValues<EBugRarity>(), r => Assert.Empty(Shown(r)));
     }
 
+    /// <summary>Instant clicks (press and release inside one frame) on the close button, at a slow, a middling and the usual frame rate.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(60)]
+    public void EveryInstantClickOnTheCloseButtonClosesTheBook(int framesPerSecond)
+    {
+        var farm = Destination(EDestinationName.Farm, 1, _c1);
+        StartMap(farm);
+        Platform.FrameTime = 1f / framesPerSecond;
+        var closed = 0;
+        const int clicks = 6;
+        for (var i = 0; i < clicks; i++)
+        {
+            MapManager.OpenPokedexPanel(farm);
+            Host.StepFrames(Math.Max(2, framesPerSecond / 2));
+            var close = Panel.SceneObject.Transform.Find("Book")!.Find("Close")!.SceneObject.RectTransform;
+            Platform.Script.ClickAt(Input.Letterbox.ToScreen(CenterOf(close)));
+            Host.Step();
+            closed += Panel.IsOpened ? 0 : 1;
+            Platform.Script.MovePointer(Vector2.Zero);
+            Host.StepFrames(Math.Max(2, framesPerSecond / 2));
+        }
+
+        Assert.Equal(clicks, closed);
+    }
+
     [Fact]
     public void TheCloseButtonClosesTheBook()
     {
