@@ -14,6 +14,7 @@ using Thimblecup.Persistence;
 using Thimblecup.Scenes;
 using Thimblecup.World.Dialogue;
 using Thimblecup.World.Map;
+using Thimblecup.World.Shop.Content;
 using Thimblecup.World.Tournament;
 using Thimblecup.World.Tournament.Content;
 
@@ -59,6 +60,9 @@ public static class GameSetup
         // The ladder is checked now, so a bad opponents file stops start-up with its message, and its
         // portraits are painted on workers like the bug and card art.
         OpponentPortraits.Attach(OpponentsContent.Default);
+
+        // The shop's equipment and prices are checked now too, so a bad file stops start-up with its message.
+        _ = EquipmentContent.Default;
         _ = MapArtCache.PaintInBackground();
         _ = FightArtCache.PaintInBackground();
 
