@@ -68,6 +68,16 @@ public sealed class EquipmentContentTests : GameTestBase
     }
 
     [Theory]
+    [InlineData(EPlayerEquipment.Book)]
+    [InlineData(EPlayerEquipment.Glass)]
+    [InlineData(EPlayerEquipment.Net)]
+    public void TheTopLevelIsTheCapturesBonusLevel(EPlayerEquipment type)
+    {
+        // The last level's text promises the bonus (shiny chance, searching again, candies from afar) that the capture gives at this level.
+        Assert.Equal(CaptureParams.EquipmentBonusLevel, EquipmentContent.Default.Get(type).MaxLevel);
+    }
+
+    [Theory]
     [InlineData(-1, -1)]
     [InlineData(0, -1)]
     [InlineData(1, 10)]
