@@ -6,7 +6,7 @@ using Thimblecup.Fight.Scene.Audio;
 namespace Thimblecup.Tools.Jingles;
 
 /// <summary>
-/// Writes the fight's start jingles as WAV files (32-bit float, mono), for listening and for measuring with other
+/// Writes the fight's start jingles as WAV files (16-bit PCM, mono), for listening and for measuring with other
 /// tools, and prints their length, peak and loudness as the game makes them.
 /// Usage: jingles --out DIR [--rate HZ]
 /// </summary>
