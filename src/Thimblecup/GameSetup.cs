@@ -9,6 +9,7 @@ using Thimblecup.Dev;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Hosting;
 using Thimblecup.Fight.Scene;
+using Thimblecup.Fight.Scene.Audio;
 using Thimblecup.Fight.Setup;
 using Thimblecup.Persistence;
 using Thimblecup.Scenes;
@@ -61,6 +62,7 @@ public static class GameSetup
         OpponentPortraits.Attach(OpponentsContent.Default);
         _ = MapArtCache.PaintInBackground();
         _ = FightArtCache.PaintInBackground();
+        _ = FightJingles.BuildInBackground();
 
         // The preference store opens in the data folder the executable chose, before any scene reads it.
         if (!Prefs.IsSetUp && !string.IsNullOrEmpty(Application.DataDir))
