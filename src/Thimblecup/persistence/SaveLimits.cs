@@ -12,8 +12,11 @@ public static class SaveLimits
     /// <summary>The most money, candies, honey, wins or capture sessions a player can hold (nine digits fit every counter on screen).</summary>
     public const int COUNTER_MAX = 999_999_999;
 
-    /// <summary>The lowest level of each piece of equipment; the default save starts every piece there.</summary>
-    public const int EQUIPMENT_LEVEL_MIN = 1;
+    /// <summary>The lowest level of each piece of equipment but the book (the default save starts every piece at 1).</summary>
+    public const int EQUIPMENT_LEVEL_MIN = 0;
+
+    /// <summary>The lowest book level: the rarity odds are looked up by book level minus one.</summary>
+    public const int BOOK_LEVEL_MIN = 1;
 
     /// <summary>The top level of each piece of equipment, the bonus level of the capture tuning.</summary>
     public const int EQUIPMENT_LEVEL_MAX = 5;

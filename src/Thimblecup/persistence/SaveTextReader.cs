@@ -206,7 +206,7 @@ public static class SaveTextReader
         player.Candies = Clamp(player.Candies, 0, counter, $"{PLAYER}.{nameof(player.Candies)}", repairs);
         player.Honey = Clamp(player.Honey, 0, counter, $"{PLAYER}.{nameof(player.Honey)}", repairs);
         player.BootsLevel = ClampEquipment(player.BootsLevel, $"{PLAYER}.{nameof(player.BootsLevel)}", repairs);
-        player.BookLevel = ClampEquipment(player.BookLevel, $"{PLAYER}.{nameof(player.BookLevel)}", repairs);
+        player.BookLevel = Clamp(player.BookLevel, SaveLimits.BOOK_LEVEL_MIN, SaveLimits.EQUIPMENT_LEVEL_MAX, $"{PLAYER}.{nameof(player.BookLevel)}", repairs);
         player.GlassLevel = ClampEquipment(player.GlassLevel, $"{PLAYER}.{nameof(player.GlassLevel)}", repairs);
         player.NetLevel = ClampEquipment(player.NetLevel, $"{PLAYER}.{nameof(player.NetLevel)}", repairs);
         player.BadgeLevel = Clamp(player.BadgeLevel, 0, SaveLimits.BadgeLevelMax, $"{PLAYER}.{nameof(player.BadgeLevel)}", repairs);
