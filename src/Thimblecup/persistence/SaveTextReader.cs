@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -72,7 +73,7 @@ public static class SaveTextReader
             return SaveReadResult.Damaged(listProblem);
         }
 
-        if (!JsonRecord.TryDeserialize<MainSaveData>(rootObject.ToJsonString(), out var record, out var error))
+        if (!TryRecord<MainSaveData>(rootObject, out var record, out var error))
         {
             return SaveReadResult.Damaged(error);
         }
@@ -87,7 +88,7 @@ public static class SaveTextReader
                 continue;
             }
 
-            if (!JsonRecord.TryDeserialize<BugSaveData>(bugNodes[i]!.ToJsonString(), out var bug, out var bugError))
+            if (!TryRecord<BugSaveData>(bugNodes[i]!, out var bug, out var bugError))
             {
                 repairs.Add($"{field} cannot be read ({bugError}); it is left out");
                 dropped++;
@@ -101,7 +102,7 @@ public static class SaveTextReader
         for (var i = 0; i < discoveredNodes.Count; i++)
         {
             var field = $"{REGISTRY}.{DISCOVERED}[{i}]";
-            if (discoveredNodes[i] is JsonValue value && value.TryGetValue<string>(out var id) && id.Length > 0)
+            if (discoveredNodes[i] is JsonValue value && TryText(value, out var id) && id.Length > 0)
             {
                 record.BugsManagerSaveData.BugsDiscovered.Add(id);
                 continue;
@@ -113,6 +114,38 @@ public static class SaveTextReader
 
         ClampRecord(record, repairs);
         return SaveReadResult.Read(record, repairs, dropped);
+    }
+
+    /// <summary>Reads a part of the text as a record; a text the reader refuses (such as a lone surrogate in a string) gives the reason.</summary>
+    private static bool TryRecord<T>(JsonNode node, [NotNullWhen(true)] out T? record, [NotNullWhen(false)] out string? error)
+        where T : new()
+    {
+        string json;
+        try
+        {
+            json = node.ToJsonString();
+        }
+        catch (InvalidOperationException e)
+        {
+            record = default;
+            error = e.Message;
+            return false;
+        }
+
+        return JsonRecord.TryDeserialize(json, out record, out error);
+    }
+
+    private static bool TryText(JsonValue value, [NotNullWhen(true)] out string? text)
+    {
+        try
+        {
+            return value.TryGetValue(out text);
+        }
+        catch (InvalidOperationException)
+        {
+            text = null;
+            return false;
+        }
     }
 
     /// <summary>The first key that appears twice in one object, as a path, or null.</summary>
