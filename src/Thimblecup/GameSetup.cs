@@ -9,6 +9,7 @@ using Thimblecup.Dev;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Hosting;
 using Thimblecup.Persistence;
+using Thimblecup.Persistence.UI;
 using Thimblecup.Scenes;
 using Thimblecup.World.Map;
 using Thimblecup.World.Tournament;
@@ -45,6 +46,7 @@ public static class GameSetup
         MapDevScene.Register();
         CaptureDevScene.Register();
         ArtDevScenes.Register();
+        StorageNoticeDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);

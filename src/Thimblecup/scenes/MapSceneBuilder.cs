@@ -3,6 +3,7 @@ using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
+using Thimblecup.Persistence.UI;
 using Thimblecup.World.Map;
 
 namespace Thimblecup.Scenes;
@@ -17,10 +18,11 @@ public static class MapSceneBuilder
 
     public static void Build(Scene scene)
     {
-        SceneKit.Begin(SceneLooks.Map, isGameScene: true);
+        var managers = SceneKit.Begin(SceneLooks.Map, isGameScene: true);
         var canvas = SceneKit.Canvas();
         MapScreenBuilder.Build(canvas.Transform, new SceneObject("World").Transform);
         BuildCornerButtons(canvas.SceneObject.RectTransform);
+        StorageNoticeBuilder.Build(managers, showsRecoveries: false);
     }
 
     /// <summary>The ways to a fight and back to the main menu, on the wood left of the map, until the table's own screens offer them.</summary>
