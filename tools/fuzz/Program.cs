@@ -74,12 +74,19 @@ foreach (var target in targets.Where(t => only == null || t.Name.Contains(only, 
         }
     }, null, 1000, 1000);
 
-    void RunOne(int index)
+    // Each input has its own generator, so the inputs do not depend on the order they run in.
+    (string Label, byte[] Input) Make(int index)
     {
-        // Each input has its own generator, so the inputs do not depend on the order they run in.
         var random = new Random(HashCode.Combine(seed, targetIndex, index));
         var (label, bytes) = target.Seeds[random.Next(target.Seeds.Count)];
-        var input = new JsonMutator(random).Mutate(bytes);
+        return (label, new JsonMutator(random).Mutate(bytes));
+    }
+
+    var slowUnderLoad = new ConcurrentBag<int>();
+
+    void RunOne(int index)
+    {
+        var (label, input) = Make(index);
         var started = Stopwatch.GetTimestamp();
         current[index] = started;
         try
@@ -108,8 +115,7 @@ foreach (var target in targets.Where(t => only == null || t.Name.Contains(only, 
             var ticks = Stopwatch.GetTimestamp() - started;
             if (Stopwatch.GetElapsedTime(started) > TimeSpan.FromSeconds(1))
             {
-                Interlocked.Increment(ref hangs);
-                Keep(outDir, target, index, label, input, "slow");
+                slowUnderLoad.Add(index);
             }
 
             long seen;
@@ -131,8 +137,38 @@ foreach (var target in targets.Where(t => only == null || t.Name.Contains(only, 
         }
     }
 
+    // Side by side, a collection for one input's large text pauses every other: an input counts as hanging
+    // when it still takes over a second run on its own.
+    var slowAlone = TimeSpan.Zero;
+    foreach (var index in slowUnderLoad.Order())
+    {
+        var (label, input) = Make(index);
+        var started = Stopwatch.GetTimestamp();
+        try
+        {
+            target.Run(label, input);
+        }
+        catch (Exception)
+        {
+            // Already counted.
+        }
+
+        var took = Stopwatch.GetElapsedTime(started);
+        slowAlone = took > slowAlone ? took : slowAlone;
+        if (took > TimeSpan.FromSeconds(1))
+        {
+            hangs++;
+            Keep(outDir, target, index, label, input, "slow");
+        }
+    }
+
     var slowest = TimeSpan.FromTicks(slowestTicks * TimeSpan.TicksPerSecond / Stopwatch.Frequency);
     Console.WriteLine($"{target.Name,-26} {inputs,8} {counts[0],8} {counts[1],8} {unhandled,9} {hangs,8} {counts[2],6} {slowest.TotalMilliseconds,7:0} ms");
+    if (!slowUnderLoad.IsEmpty)
+    {
+        Console.WriteLine($"  {target.Name}: {slowUnderLoad.Count} inputs took over 1 s beside the others; run alone the slowest of them took {slowAlone.TotalMilliseconds:0} ms");
+    }
+
     if (target is PrefsTarget prefs && prefs.LostButKept > 0)
     {
         Console.WriteLine($"  {target.Name}: {prefs.LostButKept} inputs lost readable keys from the live store; each time the original bytes were kept aside");
