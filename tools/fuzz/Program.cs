@@ -77,7 +77,8 @@ foreach (var target in targets.Where(t => only == null || t.Name.Contains(only, 
     // Each input has its own generator, so the inputs do not depend on the order they run in.
     (string Label, byte[] Input) Make(int index)
     {
-        var random = new Random(HashCode.Combine(seed, targetIndex, index));
+        // Not HashCode.Combine: its hashes change from one process to the next.
+        var random = new Random(unchecked((seed * 1_000_003) + (targetIndex * 7_919_999) + index));
         var (label, bytes) = target.Seeds[random.Next(target.Seeds.Count)];
         return (label, new JsonMutator(random).Mutate(bytes));
     }
