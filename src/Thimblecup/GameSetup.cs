@@ -8,9 +8,12 @@ using Thimblecup.Capture.Session;
 using Thimblecup.Dev;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Hosting;
+using Thimblecup.Fight.Scene;
+using Thimblecup.Fight.Setup;
 using Thimblecup.Persistence;
 using Thimblecup.Persistence.UI;
 using Thimblecup.Scenes;
+using Thimblecup.World.Dialogue;
 using Thimblecup.World.Map;
 using Thimblecup.World.Tournament;
 using Thimblecup.World.Tournament.Content;
@@ -46,6 +49,9 @@ public static class GameSetup
         MapDevScene.Register();
         CaptureDevScene.Register();
         ArtDevScenes.Register();
+        DialogueDevScene.Register();
+        FightSetupDevScene.Register();
+        FightDevScene.Register();
         StorageNoticeDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
@@ -56,6 +62,7 @@ public static class GameSetup
         // portraits are painted on workers like the bug and card art.
         OpponentPortraits.Attach(OpponentsContent.Default);
         _ = MapArtCache.PaintInBackground();
+        _ = FightArtCache.PaintInBackground();
 
         // The preference store opens in the data folder the executable chose, before any scene reads it.
         if (!Prefs.IsSetUp && !string.IsNullOrEmpty(Application.DataDir))
