@@ -12,6 +12,7 @@ using Thimblecup.Fight.Scene;
 using Thimblecup.Fight.Scene.Audio;
 using Thimblecup.Fight.Setup;
 using Thimblecup.Persistence;
+using Thimblecup.Persistence.UI;
 using Thimblecup.Scenes;
 using Thimblecup.World.Dialogue;
 using Thimblecup.World.Map;
@@ -52,6 +53,7 @@ public static class GameSetup
         DialogueDevScene.Register();
         FightSetupDevScene.Register();
         FightDevScene.Register();
+        StorageNoticeDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);
