@@ -37,10 +37,10 @@ public class FightCoreBenchmark
         content.ApplyTo(holders.AddComponent<BugsParams>());
         var fightParams = holders.AddComponent<FightParams>();
         content.ApplyTo(fightParams);
-        FightContent.Default.ApplyTo(fightParams);
-
         // No knockback protection and no early end: both sides hold off the other's line for the whole 90 s.
-        fightParams._baseKnockback = 0.02f;
+        var tuning = System.Text.Json.JsonSerializer.Deserialize<FightParamsRecord>(System.Text.Json.JsonSerializer.Serialize(FightContent.Default.Params))!;
+        tuning.BaseKnockback = 0.02f;
+        fightParams.Apply(tuning, FightContent.Default.ContactSpeedCurve);
         _player = [Make("pumpkin-knight"), Make("honeydrop"), Make("oakhorn")];
         _opponent = [Make("pumpkin-knight"), Make("honeydrop"), Make("oakhorn")];
     }

@@ -1,4 +1,6 @@
 using Thimblecup.Art.Bugs;
+using Thimblecup.Art.Cards;
+using Thimblecup.Art.Dev;
 using Thimblecup.Bugs.Content;
 using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.Capture.Catch;
@@ -6,9 +8,14 @@ using Thimblecup.Capture.Session;
 using Thimblecup.Dev;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Hosting;
+using Thimblecup.Fight.Scene;
+using Thimblecup.Fight.Setup;
 using Thimblecup.Persistence;
 using Thimblecup.Scenes;
+using Thimblecup.World.Dialogue;
 using Thimblecup.World.Map;
+using Thimblecup.World.Tournament;
+using Thimblecup.World.Tournament.Content;
 
 namespace Thimblecup;
 
@@ -40,10 +47,20 @@ public static class GameSetup
         CatchDevScene.Register();
         MapDevScene.Register();
         CaptureDevScene.Register();
+        ArtDevScenes.Register();
+        DialogueDevScene.Register();
+        FightSetupDevScene.Register();
+        FightDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);
+        CardArt.Attach(BugsContent.Default.Cards);
+
+        // The ladder is checked now, so a bad opponents file stops start-up with its message, and its
+        // portraits are painted on workers like the bug and card art.
+        OpponentPortraits.Attach(OpponentsContent.Default);
         _ = MapArtCache.PaintInBackground();
+        _ = FightArtCache.PaintInBackground();
 
         // The preference store opens in the data folder the executable chose, before any scene reads it.
         if (!Prefs.IsSetUp && !string.IsNullOrEmpty(Application.DataDir))

@@ -1,5 +1,6 @@
 using Thimblecup.Engine.Animation;
 using Thimblecup.Fight;
+using Thimblecup.Fight.Content;
 
 namespace Thimblecup.Frame;
 
@@ -9,30 +10,68 @@ namespace Thimblecup.Frame;
 /// </summary>
 public sealed class FightParams : SingletonMultiScene<FightParams>
 {
-    internal int _maxBugsPerTeam = 3;
-    internal float _arenaRadius = 5f;
-    internal float _startingFightPosition = 0.4f;
-    internal float _knockbackTime = 0.5f;
-    internal float _pusherTime = 5f;
-    internal AnimationCurve _contactSpeedCurve = AnimationCurve.Constant(0f, 1f, 1f);
-    internal float _contactSpeedMultiplier = 0.05f;
-    internal float _noContactSpeedMultiplier = 0.2f;
-    internal float _statsModifierMultiplier = 0.25f;
-    internal float _baseKnockback = 1f;
-    internal float _fastSpeedMultiplier = 4f;
-    internal float _energyGainTime = 50f;
-    internal float _opponentEnergyGainTime = 50f;
-    internal float _postGameOpponentEnergyGainTime = 80f;
-    internal float _energyPowerReducer = 0.8f;
-    internal float _opponentWaitTime = 2f;
-    internal float _quickCastOpponentWaitTime = 1f;
-    internal float _postGameOpponentWaitTime = 1.5f;
-    internal float _badFaceThreshold = 0.6f;
-    internal FightModifierData[] _randomModifiers = [];
-    internal CardDataObject[] _randomCards = [];
-    internal CardDataObject? _cardWindBig;
-    internal CardDataObject? _cardWindSmall;
-    internal CardDataObject? _cardKnockbackBig;
+    private int _maxBugsPerTeam = 3;
+    private float _arenaRadius = 5f;
+    private float _startingFightPosition = 0.4f;
+    private float _knockbackTime = 0.5f;
+    private float _pusherTime = 5f;
+    private AnimationCurve _contactSpeedCurve = AnimationCurve.Constant(0f, 1f, 1f);
+    private float _contactSpeedMultiplier = 0.05f;
+    private float _noContactSpeedMultiplier = 0.2f;
+    private float _statsModifierMultiplier = 0.25f;
+    private float _baseKnockback = 1f;
+    private float _fastSpeedMultiplier = 4f;
+    private float _energyGainTime = 50f;
+    private float _opponentEnergyGainTime = 50f;
+    private float _postGameOpponentEnergyGainTime = 80f;
+    private float _energyPowerReducer = 0.8f;
+    private float _opponentWaitTime = 2f;
+    private float _quickCastOpponentWaitTime = 1f;
+    private float _postGameOpponentWaitTime = 1.5f;
+    private float _badFaceThreshold = 0.6f;
+    private FightModifierData[] _randomModifiers = [];
+    private CardDataObject[] _randomCards = [];
+    private CardDataObject? _cardWindBig;
+    private CardDataObject? _cardWindSmall;
+    private CardDataObject? _cardKnockbackBig;
+
+    /// <summary>Takes the authored tuning, as the scene's editor values would set it; a null curve keeps the current one.</summary>
+    internal void Apply(FightParamsRecord tuning, AnimationCurve? contactSpeedCurve = null)
+    {
+        ArgumentNullException.ThrowIfNull(tuning);
+        _maxBugsPerTeam = tuning.MaxBugsPerTeam;
+        _arenaRadius = tuning.ArenaRadius;
+        _startingFightPosition = tuning.StartingFightPosition;
+        _knockbackTime = tuning.KnockbackTime;
+        _pusherTime = tuning.PusherTime;
+        _contactSpeedCurve = contactSpeedCurve ?? _contactSpeedCurve;
+        _contactSpeedMultiplier = tuning.ContactSpeedMultiplier;
+        _noContactSpeedMultiplier = tuning.NoContactSpeedMultiplier;
+        _statsModifierMultiplier = tuning.StatsModifierMultiplier;
+        _baseKnockback = tuning.BaseKnockback;
+        _fastSpeedMultiplier = tuning.FastSpeedMultiplier;
+        _energyGainTime = tuning.EnergyGainTime;
+        _opponentEnergyGainTime = tuning.OpponentEnergyGainTime;
+        _postGameOpponentEnergyGainTime = tuning.PostGameOpponentEnergyGainTime;
+        _energyPowerReducer = tuning.EnergyPowerReducer;
+        _opponentWaitTime = tuning.OpponentWaitTime;
+        _quickCastOpponentWaitTime = tuning.QuickCastOpponentWaitTime;
+        _postGameOpponentWaitTime = tuning.PostGameOpponentWaitTime;
+        _badFaceThreshold = tuning.BadFaceThreshold;
+    }
+
+    /// <summary>The pools of the random effects and the three cards that effects add to a deck.</summary>
+    internal void SetCardPools(
+        IEnumerable<FightModifierData> randomModifiers,
+        IEnumerable<CardDataObject> randomCards,
+        CardDataObject cardWindBig,
+        CardDataObject cardWindSmall,
+        CardDataObject cardKnockbackBig)
+    {
+        _randomModifiers = [.. randomModifiers];
+        _randomCards = [.. randomCards];
+        (_cardWindBig, _cardWindSmall, _cardKnockbackBig) = (cardWindBig, cardWindSmall, cardKnockbackBig);
+    }
 
     /// <summary>Largest team the collection lets the player field.</summary>
     public static int MaxBugsPerTeam => RequiredInstance._maxBugsPerTeam;

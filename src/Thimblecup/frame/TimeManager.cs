@@ -83,6 +83,7 @@ public sealed class TimeManager : SingletonMultiScene<TimeManager>
     /// <summary>Stops time without changing the chosen speed, and ends the routines this manager runs.</summary>
     public static void StopTime()
     {
+        // Time can be stopped before any scene carries the manager (tests, the first frame): then no routine runs.
         LiveInstance?.StopAllRoutines();
         Time.TimeScale = 0f;
     }

@@ -1,6 +1,29 @@
+using Thimblecup.Engine.Mathematics;
+using Thimblecup.Fight;
+
 namespace Thimblecup.Frame;
 
-/// <summary>Colours, icons and badge sprites of the screens; filled as the screens arrive.</summary>
+/// <summary>
+/// The one palette of the screens: colours that several screens and painters share (card categories
+/// first); icons and badge sprites join as the screens that use them arrive. The colours are fixed
+/// values, so painters on start-up workers read them without a scene.
+/// </summary>
 public sealed class UIParams : SingletonMultiScene<UIParams>
 {
+    private static readonly Color _cardBuff = Color.Hex("#5fae4a");
+    private static readonly Color _cardDebuff = Color.Hex("#8a5ab8");
+    private static readonly Color _cardKnockback = Color.Hex("#d9603b");
+    private static readonly Color _cardSpecial = Color.Hex("#3f86c9");
+    private static readonly Color _cardSpecialBuff = Color.Hex("#e0a92a");
+
+    /// <summary>A card's colour by its category (contours, picture backdrops); none is transparent.</summary>
+    public static Color GetColorByCardCategory(ECardCategory category) => category switch
+    {
+        ECardCategory.Buff => _cardBuff,
+        ECardCategory.Debuff => _cardDebuff,
+        ECardCategory.Knockback => _cardKnockback,
+        ECardCategory.Special => _cardSpecial,
+        ECardCategory.SpecialBuff => _cardSpecialBuff,
+        _ => Color.Clear,
+    };
 }

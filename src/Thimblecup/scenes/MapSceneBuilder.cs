@@ -1,8 +1,9 @@
 using System.Numerics;
 using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
+using Thimblecup.Fight.Setup;
 using Thimblecup.Frame.Transition;
-using Thimblecup.Frame;
+using Thimblecup.World.Dialogue;
 using Thimblecup.World.Map;
 
 namespace Thimblecup.Scenes;
@@ -21,21 +22,22 @@ public static class MapSceneBuilder
         var canvas = SceneKit.Canvas();
         MapScreenBuilder.Build(canvas.Transform, new SceneObject("World").Transform);
         BuildCornerButtons(canvas.SceneObject.RectTransform);
+        FightSetupScreenBuilder.Build();
+        DialogueBoxBuilder.Build();
     }
 
-    /// <summary>The ways to a fight and back to the main menu, on the wood left of the map, until the table's own screens offer them.</summary>
-    private static void BuildCornerButtons(RectTransform canvas)
+    /// <summary>The ways to the fight set-up screen and back to the main menu, on the wood left of the map, until the table's own menu offers them.</summary>
+    internal static void BuildCornerButtons(RectTransform canvas)
     {
-        (string Text, string Scene)[] buttons =
+        (string Text, string Name, Action OnClick)[] buttons =
         [
-            ("Fight", SceneTransitionManager.SCENE_FIGHT),
-            ("Main menu", SceneTransitionManager.SCENE_MAIN_MENU),
+            ("Fight", FightSetupNames.MAP_BUTTON, FightSetupUIManager.Open),
+            ("Main menu", "Button Main menu", static () => LoadOnce(SceneTransitionManager.SCENE_MAIN_MENU)),
         ];
         var size = WoodButtonLook.DefaultSize with { X = 240f };
         for (var i = 0; i < buttons.Length; i++)
         {
-            var target = buttons[i].Scene;
-            var button = GameUI.WoodButton(canvas, buttons[i].Text, () => LoadOnce(target));
+            var button = GameUI.WoodButton(canvas, buttons[i].Text, buttons[i].OnClick, buttons[i].Name);
             var y = -CORNER_MARGIN - (buttons.Length - 1 - i) * (size.Y + BUTTON_GAP);
             button.RectTransform.Place(new Vector2(0f, 1f), new Vector2(CORNER_MARGIN, y), size, new Vector2(0f, 1f));
         }

@@ -1,3 +1,4 @@
+using Thimblecup.Fight.Content;
 using Thimblecup.Bugs;
 using Thimblecup.Fight;
 using Thimblecup.Fight.Core;
@@ -16,12 +17,13 @@ public abstract class FightTestBase : BugsTestBase
 
     protected FightTestBase()
     {
-        FightParams._baseKnockback = 0.1f;
-        FightParams._randomModifiers = [Mod(EModifierEffect.Fast, duration: 6f)];
-        FightParams._randomCards = [Card("pool-card", 1, Effect(ECardEffect.Knockback, 1f))];
-        FightParams._cardWindBig = Card("wind-big", 2, Effect(ECardEffect.KnockbackRandom, 2f, 6f));
-        FightParams._cardWindSmall = Card("wind-small", 0, Effect(ECardEffect.KnockbackRandom, 1f, 3f));
-        FightParams._cardKnockbackBig = Card("boulder", 3, Effect(ECardEffect.Knockback, 5f));
+        FightParams.Apply(new FightParamsRecord { BaseKnockback = 0.1f });
+        FightParams.SetCardPools(
+            [Mod(EModifierEffect.Fast, duration: 6f)],
+            [Card("pool-card", 1, Effect(ECardEffect.Knockback, 1f))],
+            cardWindBig: Card("wind-big", 2, Effect(ECardEffect.KnockbackRandom, 2f, 6f)),
+            cardWindSmall: Card("wind-small", 0, Effect(ECardEffect.KnockbackRandom, 1f, 3f)),
+            cardKnockbackBig: Card("boulder", 3, Effect(ECardEffect.Knockback, 5f)));
     }
 
     protected RecordingListener Events { get; } = new();

@@ -3,6 +3,8 @@ using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.Bugs;
 using Thimblecup.Capture.Session;
 using Thimblecup.Engine.Animation;
+using Thimblecup.Fight.Scene;
+using Thimblecup.Fight.Setup;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.Storage;
@@ -54,18 +56,42 @@ public sealed class SceneFlowTests : GameTestBase
         Assert.Equal(ECaptureState.Reveal, CaptureManager.State);
         Host.StepFrames(60);
         Go("Done Button", SCENE_MAP);
-        Go("Button Fight", SCENE_FIGHT);
-        Assert.False(FileWebGL.Exists(SaveManager.BackupSavePath));
 
-        // A paused fight must not leave the next scene paused.
-        Click("Pause");
-        Assert.Equal((EGameSpeedName.Paused, 0f), (TimeManager.GetCurrentSpeedName(), Time.TimeScale));
+        // The map's Fight button opens the set-up screen; its fight button plays the opponent's words, then fights.
+        var bug = BugsManager.GenerateBugData(BugsManager.BugsData[0], 1);
+        CollectionManager.AddBug(bug);
+        CollectionManager.SelectBug(bug);
+        Click(FightSetupNames.MAP_BUTTON);
+        Host.StepFrames(20);
+        Click(FightSetupNames.FIGHT_BUTTON);
+        Assert.True(Host.StepUntil(() =>
+        {
+            Platform.Script.SetKey(Key.Space, Time.FrameCount % 2 == 0);
+            return IsLoading;
+        }, 3000));
+        Platform.Script.SetKey(Key.Space, false);
+        AfterGo(SCENE_FIGHT);
+        Assert.False(FileWebGL.Exists(SaveManager.BackupSavePath));
 
         var day = PlayerData.Day;
         var events = new List<string>();
         var screen = SceneObject.Find("Transition Screen")!.GetComponent<Animator>()!;
         screen.EventFired += e => events.Add(e.FunctionName);
-        Go("Button Win", SCENE_MAP);
+        Assert.True(Host.StepUntil(() => FightManager.IsFightOngoing, 1200));
+        FightManager.WinFight();
+        Assert.True(Host.StepUntil(() => SceneObject.Find(FightNames.BUTTON_END_WIN) is { ActiveInHierarchy: true }, 600));
+
+        // A game paused on the win screen (the speed buttons lie under it) must not leave the next scene paused.
+        TimeManager.ChangeTimeSpeed(EGameSpeedName.Paused);
+        Assert.Equal((EGameSpeedName.Paused, 0f), (TimeManager.GetCurrentSpeedName(), Time.TimeScale));
+        Click(FightNames.BUTTON_END_WIN);
+        Assert.True(Host.StepUntil(() =>
+        {
+            Platform.Script.SetKey(Key.Space, Time.FrameCount % 2 == 0);
+            return IsLoading;
+        }, 3000));
+        Platform.Script.SetKey(Key.Space, false);
+        AfterGo(SCENE_MAP);
 
         Assert.Equal(FileWebGL.ReadAllText(SaveManager.MainSavePath), FileWebGL.ReadAllText(SaveManager.BackupSavePath));
         Assert.Equal(SCENE_FIGHT, LastScene);
@@ -85,18 +111,22 @@ public sealed class SceneFlowTests : GameTestBase
     }
 
     [Fact]
-    public void TheAutoplayBot_StartingOnTheMap_GoesOutCatchingAndComesBack_AndTheSaveCountsItsSessions()
+    public void TheAutoplayBot_StartingOnTheMap_GoesOutCatching_FormsATeamAndWinsAFight_AndTheSaveCountsIt()
     {
         GameSetup.Autoplay = true;
         Begin(SCENE_MAP);
 
         // Whole sessions (map, searches and catches, reveal, back to the map, which saves) until at least two
         // have run and a bug was kept; a bot that misses on purpose can come home empty-handed from one.
-        Assert.True(Host.StepUntil(() => PlayerData.CaptureSession >= 2 && CollectionManager.Bugs.Count > 0 && CurrentScene == SCENE_MAP && !IsLoading, 60000));
+        // Then a team through the set-up screen and a fight played card by card from the hand, won and paid.
+        Assert.True(Host.StepUntil(() => PlayerData.CaptureSession >= 2 && PlayerData.Wins >= 1 && CurrentScene == SCENE_MAP && !IsLoading, 60000));
 
         var saved = JsonRecord.Deserialize<MainSaveData>(FileWebGL.ReadAllText(SaveManager.MainSavePath));
         Assert.True(saved.PlayerSaveData.CaptureSession >= 2);
         Assert.NotEmpty(saved.CollectionManagerSaveData.Bugs);
+        Assert.True(saved.PlayerSaveData.Wins >= 1);
+        Assert.True(saved.TournamentManagerSaveData.CurrentOpponentIndex >= 1);
+        Assert.True(FileWebGL.Exists(SaveManager.BackupSavePath));
     }
 
     private void Begin(string scene)

@@ -16,6 +16,11 @@ namespace Thimblecup.Art.Places;
 /// </summary>
 public static class FoundEffects
 {
+    // The parts of an effect, named once for the builder and the clip that animates them.
+    private const string RAYS = "Rays";
+    private const string RING = "Ring";
+    private const string MARK = "Mark";
+
     public const string SORTING_LAYER = "FX";
     public const float LENGTH = 0.95f;
 
@@ -95,11 +100,11 @@ public static class FoundEffects
 
         if (rarity == 2)
         {
-            Sprite(root, "Rays", Rays(), color.WithAlpha(0f), 1);
+            Sprite(root, RAYS, Rays(), color.WithAlpha(0f), 1);
         }
 
-        Sprite(root, "Ring", Ring(), color.WithAlpha(0f), 2);
-        var mark = Sprite(root, "Mark", Exclamation(), Color.White, 4);
+        Sprite(root, RING, Ring(), color.WithAlpha(0f), 2);
+        var mark = Sprite(root, MARK, Exclamation(), Color.White, 4);
         mark.Transform.LocalScale = Vector2.Zero;
 
         var sparks = new SceneObject("Sparks", root.Transform).AddComponent<ParticleSystem>();
@@ -129,17 +134,17 @@ public static class FoundEffects
         }
 
         var clip = AnimationClip.Create("Found", LENGTH)
-            .Scale("Ring", TrackInterpolation.Smooth, (0f, new Vector2(0.3f * size)), (0.45f, new Vector2(1.6f * size)))
-            .Alpha("Ring", (0f, 0.9f), (0.45f, 0f))
-            .Scale("Mark", TrackInterpolation.Smooth, (0f, Vector2.Zero), (0.16f, new Vector2(1.25f * size)), (0.28f, new Vector2(size)), (0.75f, new Vector2(size)), (LENGTH, new Vector2(0.6f * size)))
-            .Position("Mark", TrackInterpolation.Smooth, (0f, Vector2.Zero), (0.2f, new Vector2(0, -70)), (LENGTH, new Vector2(0, -90)))
-            .Alpha("Mark", (0f, 1f), (0.7f, 1f), (LENGTH, 0f))
+            .Scale(RING, TrackInterpolation.Smooth, (0f, new Vector2(0.3f * size)), (0.45f, new Vector2(1.6f * size)))
+            .Alpha(RING, (0f, 0.9f), (0.45f, 0f))
+            .Scale(MARK, TrackInterpolation.Smooth, (0f, Vector2.Zero), (0.16f, new Vector2(1.25f * size)), (0.28f, new Vector2(size)), (0.75f, new Vector2(size)), (LENGTH, new Vector2(0.6f * size)))
+            .Position(MARK, TrackInterpolation.Smooth, (0f, Vector2.Zero), (0.2f, new Vector2(0, -70)), (LENGTH, new Vector2(0, -90)))
+            .Alpha(MARK, (0f, 1f), (0.7f, 1f), (LENGTH, 0f))
             .Event(LENGTH - 0.01f, nameof(SelfDestroyer.DestroySelf));
         if (rarity == 2)
         {
-            clip.Rotation("Rays", (0f, 0f), (LENGTH, 50f))
-                .Scale("Rays", TrackInterpolation.Smooth, (0f, new Vector2(0.3f)), (0.3f, new Vector2(1.3f)), (LENGTH, new Vector2(1.5f)))
-                .Alpha("Rays", (0f, 0f), (0.2f, 0.9f), (0.7f, 0.7f), (LENGTH, 0f));
+            clip.Rotation(RAYS, (0f, 0f), (LENGTH, 50f))
+                .Scale(RAYS, TrackInterpolation.Smooth, (0f, new Vector2(0.3f)), (0.3f, new Vector2(1.3f)), (LENGTH, new Vector2(1.5f)))
+                .Alpha(RAYS, (0f, 0f), (0.2f, 0.9f), (0.7f, 0.7f), (LENGTH, 0f));
         }
 
         var animator = root.AddComponent<Animator>();

@@ -84,11 +84,7 @@ public sealed class BugsContent
     public void ApplyTo(FightParams holder)
     {
         ArgumentNullException.ThrowIfNull(holder);
-        holder._randomModifiers = [.. Pools.RandomModifiers];
-        holder._randomCards = [.. Pools.RandomCards];
-        holder._cardWindBig = Pools.CardWindBig;
-        holder._cardWindSmall = Pools.CardWindSmall;
-        holder._cardKnockbackBig = Pools.CardKnockbackBig;
+        holder.SetCardPools(Pools.RandomModifiers, Pools.RandomCards, Pools.CardWindBig, Pools.CardWindSmall, Pools.CardKnockbackBig);
     }
 
     [StaticStateReset]

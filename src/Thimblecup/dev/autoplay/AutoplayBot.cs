@@ -16,10 +16,11 @@ using Thimblecup.World.Map;
 namespace Thimblecup.Dev.Autoplay;
 
 /// <summary>
-/// Plays the game through its real controls with the pointer (<c>--autoplay</c>): on the map it opens a
+/// Plays the game through its real controls with the pointer (<c>--autoplay</c>): on the map it forms and
+/// levels its team and fights when the team looks strong enough (<see cref="TeamAutoplay"/>), else opens a
 /// reachable destination and presses go; in a capture it searches the spots, presses the catch button when
 /// the cursor is about to be inside a zone (now and then it presses off on purpose), and in the reveal
-/// looks at each bug and keeps or sells it. It waits for scene changes and animations like a patient player.
+/// looks at each bug and keeps or sells it; in a fight it plays cards from its hand (<see cref="FightAutoplay"/>). It waits for scene changes and animations like a patient player.
 /// </summary>
 public sealed class AutoplayBot : Component
 {
@@ -37,6 +38,8 @@ public sealed class AutoplayBot : Component
 
     private const float AIM_PAUSE = 0.3f;
 
+    private readonly TeamAutoplay _team = new();
+    private FightAutoplay? _fight;
     private BotPointer? _pointer;
     private Random _random = new(0);
     private float _waitLeft;
@@ -72,13 +75,29 @@ public sealed class AutoplayBot : Component
             return;
         }
 
+        if (TeamAutoplay.PressDialogue(pointer) is { } talk)
+        {
+            _waitLeft = talk;
+            return;
+        }
+
         switch (SceneManager.ActiveSceneName)
         {
             case SceneTransitionManager.SCENE_MAP:
+                if (_team.PlayMap(pointer) is { } wait)
+                {
+                    _waitLeft = wait;
+                    break;
+                }
+
                 PlayMap(pointer);
                 break;
             case SceneTransitionManager.SCENE_CAPTURE:
                 PlayCapture(pointer);
+                break;
+            case SceneTransitionManager.SCENE_FIGHT:
+                _fight ??= new FightAutoplay(_random);
+                _waitLeft = _fight.Play(pointer, Time.UnscaledDeltaTime);
                 break;
         }
     }

@@ -71,26 +71,7 @@ public sealed class FightContent
     public void ApplyTo(FightParams holder)
     {
         ArgumentNullException.ThrowIfNull(holder);
-        var p = Params;
-        holder._maxBugsPerTeam = p.MaxBugsPerTeam;
-        holder._arenaRadius = p.ArenaRadius;
-        holder._startingFightPosition = p.StartingFightPosition;
-        holder._knockbackTime = p.KnockbackTime;
-        holder._pusherTime = p.PusherTime;
-        holder._contactSpeedCurve = ContactSpeedCurve;
-        holder._contactSpeedMultiplier = p.ContactSpeedMultiplier;
-        holder._noContactSpeedMultiplier = p.NoContactSpeedMultiplier;
-        holder._statsModifierMultiplier = p.StatsModifierMultiplier;
-        holder._baseKnockback = p.BaseKnockback;
-        holder._fastSpeedMultiplier = p.FastSpeedMultiplier;
-        holder._energyGainTime = p.EnergyGainTime;
-        holder._opponentEnergyGainTime = p.OpponentEnergyGainTime;
-        holder._postGameOpponentEnergyGainTime = p.PostGameOpponentEnergyGainTime;
-        holder._energyPowerReducer = p.EnergyPowerReducer;
-        holder._opponentWaitTime = p.OpponentWaitTime;
-        holder._quickCastOpponentWaitTime = p.QuickCastOpponentWaitTime;
-        holder._postGameOpponentWaitTime = p.PostGameOpponentWaitTime;
-        holder._badFaceThreshold = p.BadFaceThreshold;
+        holder.Apply(Params, ContactSpeedCurve);
     }
 
     /// <summary>Straight segments through the points (each key's tangents are the slopes of its two segments).</summary>

@@ -28,7 +28,7 @@ public sealed class CursorManager : Singleton<CursorManager>
     public static bool IsBigHand => LiveInstance?._isBig ?? false;
 
     /// <summary>Picks the hand size again (the big-hand option changed).</summary>
-    public static void RefreshCursor() => LiveInstance?.Refresh();
+    public static void RefreshCursor() => RequireLive(nameof(RefreshCursor))?.Refresh();
 
     /// <summary>Takes the pointer's object and hands, once, when the scene is assembled.</summary>
     internal void Wire(CursorParts parts)

@@ -58,7 +58,7 @@ public sealed class TooltipManager : Singleton<TooltipManager>
 
     public static void ActivateTooltip(string text)
     {
-        var manager = LiveInstance;
+        var manager = RequireLive(nameof(ActivateTooltip));
         if (manager == null)
         {
             return;
@@ -74,6 +74,7 @@ public sealed class TooltipManager : Singleton<TooltipManager>
         manager.Follow();
     }
 
+    // A hovered control that is switched off while its scene unloads may ask after the manager is gone: nothing to hide then.
     public static void DeactivateTooltip() => LiveInstance?._tooltipObject?.SetActive(false);
 
     protected override void Start() => _tooltipObject?.SetActive(false);

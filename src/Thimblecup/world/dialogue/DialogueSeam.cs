@@ -1,17 +1,11 @@
-using Thimblecup.Engine.Logging;
-
 namespace Thimblecup.World.Dialogue;
 
 /// <summary>
-/// DIALOGUE BOX SEAM: there is no dialogue box yet. A dialogue started here is logged and its callback runs at
-/// once, as for an empty dialogue; once the dialogue manager exists, each call forwards to its StartDialogue
-/// and this class goes away.
+/// The dialogue call of code written before the dialogue box, with plain callbacks: it goes straight to
+/// <see cref="DialogueManager.StartDialogue"/>.
 /// </summary>
 internal static class DialogueSeam
 {
-    public static void StartDialogue(IReadOnlyList<DialogueInfo>? dialogue, Action? callback, bool shouldDelay, bool shouldPause)
-    {
-        Log.Debug($"Dialogue: {dialogue?.Count ?? 0} line(s) requested (delay {shouldDelay}, pause {shouldPause}; no dialogue box yet)");
-        callback?.Invoke();
-    }
+    public static void StartDialogue(IReadOnlyList<DialogueInfo>? dialogue, Action? callback, bool shouldDelay, bool shouldPause) =>
+        DialogueManager.StartDialogue(dialogue, callback is null ? null : new DialogueManager.DialogueCompletedCallback(callback), shouldDelay, shouldPause);
 }

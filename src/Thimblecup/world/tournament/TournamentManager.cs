@@ -20,10 +20,17 @@ public sealed class TournamentManager : SingletonMultiScene<TournamentManager>
     private static bool _isPostGame;
 
     /// <summary>The main ladder in fighting order; when the scene sets none, the authored one.</summary>
-    internal OpponentDataObject[]? _opponents;
+    private OpponentDataObject[]? _opponents;
 
     /// <summary>The post-game list; when the scene sets none, the authored one.</summary>
-    internal OpponentDataObject[]? _postGameOpponents;
+    private OpponentDataObject[]? _postGameOpponents;
+
+    /// <summary>The main ladder and the post-game list, as the scene's editor values give them.</summary>
+    internal void SetLadder(IEnumerable<OpponentDataObject> opponents, IEnumerable<OpponentDataObject> postGameOpponents)
+    {
+        _opponents = [.. opponents];
+        _postGameOpponents = [.. postGameOpponents];
+    }
 
     public static IReadOnlyList<OpponentDataObject> Opponents => LiveInstance?._opponents ?? OpponentsContent.Default.Opponents;
 

@@ -1,3 +1,4 @@
+using Thimblecup.Fight.Content;
 using Thimblecup.Fight.Core;
 
 namespace Thimblecup.Tests.Fight.Core;
@@ -107,7 +108,7 @@ public sealed class FightCoreTests : FightTestBase
             return (fight.Result, fight.TotalFightTime, fight.PlayerCards.Energy);
         }
 
-        FightParams._baseKnockback = 0.25f;
+        FightParams.Apply(new FightParamsRecord { BaseKnockback = 0.25f });
         var knock = Card("knock", 2, Thimblecup.Fight.ECardCategory.Knockback, Effect(Thimblecup.Fight.ECardEffect.KnockbackRandom, 1f, 4f));
         var buff = Card("buff", 1, Thimblecup.Fight.ECardCategory.Buff, Effect(Thimblecup.Fight.ECardEffect.Modifier, modifier: StatsMod(1, 1)));
         Fighter("p1", knock, buff);

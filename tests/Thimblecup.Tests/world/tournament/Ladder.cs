@@ -26,8 +26,7 @@ internal static class Ladder
     public static TournamentManager Create(OpponentDataObject[] main, OpponentDataObject[] postGame)
     {
         var manager = new SceneObject("Tournament").AddComponent<TournamentManager>();
-        manager._opponents = main;
-        manager._postGameOpponents = postGame;
+        manager.SetLadder(main, postGame);
         return manager;
     }
 

@@ -1,5 +1,6 @@
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Fight;
+using Thimblecup.Frame;
 
 namespace Thimblecup.Bugs.UI.Panel;
 
@@ -21,14 +22,6 @@ public static class BugPanelColors
         _ => Color.Black,
     };
 
-    /// <summary>A card's contour by its category; none is transparent.</summary>
-    public static Color CardCategory(ECardCategory category) => category switch
-    {
-        ECardCategory.Buff => Color.Hex("#5fae4a"),
-        ECardCategory.Debuff => Color.Hex("#8a5ab8"),
-        ECardCategory.Knockback => Color.Hex("#d9603b"),
-        ECardCategory.Special => Color.Hex("#3f86c9"),
-        ECardCategory.SpecialBuff => Color.Hex("#e0a92a"),
-        _ => Color.Clear,
-    };
+    /// <summary>A card's contour by its category, from the screens' palette.</summary>
+    public static Color CardCategory(ECardCategory category) => UIParams.GetColorByCardCategory(category);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Thimblecup.Art.Cards;
 using Thimblecup.Engine.Core;
 using Thimblecup.Fight;
 
@@ -9,6 +10,7 @@ public sealed class CardView : Component
 {
     private CardViewParts? _parts;
     private CardData? _data;
+    private bool _isWaitingForPicture;
 
     public CardData? Data => _data;
 
@@ -31,7 +33,19 @@ public sealed class CardView : Component
         parts.TitleText.Text = card.Title;
         parts.DescriptionText.Text = card.Description;
         parts.CostText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", card.BaseCost);
-        parts.CardImage.Sprite = card.Image ?? BugPanelArt.CardPicture(card.Category);
+        // The card's own picture is painted on a worker at start-up; until it is, the category's picture stands in.
+        _isWaitingForPicture = card.Image != null && !CardArt.IsPictureReady(card);
+        parts.CardImage.Sprite = card.Image != null && !_isWaitingForPicture ? card.Image : BugPanelArt.CardPicture(card.Category);
+        parts.CardImage.PreserveAspect = true;
         parts.ContourImage.Color = BugPanelColors.CardCategory(card.Category);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_isWaitingForPicture && _data?.DataObject is { } card && CardArt.IsPictureReady(card))
+        {
+            _isWaitingForPicture = false;
+            Parts.CardImage.Sprite = card.Image;
+        }
     }
 }

@@ -59,8 +59,7 @@ public sealed class OpponentsContent
     public void ApplyTo(TournamentManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        manager._opponents = [.. _opponents];
-        manager._postGameOpponents = [.. _postGameOpponents];
+        manager.SetLadder(_opponents, _postGameOpponents);
     }
 
     private static OpponentsContent LoadDefault()

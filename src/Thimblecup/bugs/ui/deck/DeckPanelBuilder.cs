@@ -1,0 +1,199 @@
+using System.Numerics;
+using Thimblecup.Art.UI;
+using Thimblecup.Bugs.UI.Panel;
+using Thimblecup.Engine.Animation;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Drawing;
+using Thimblecup.Engine.Mathematics;
+using Thimblecup.Engine.Text;
+using Thimblecup.Engine.UI;
+using Thimblecup.Fight;
+using Thimblecup.Frame.Inputs;
+using Thimblecup.Translation;
+
+namespace Thimblecup.Bugs.UI.Deck;
+
+/// <summary>
+/// Builds the deck panel: a sheet of paper over a dimmed screen, one row per team bug with its figure, its
+/// name and its cards laid out like a hand, and a close button. Closed until opened.
+/// </summary>
+public static class DeckPanelBuilder
+{
+    public const int ROWS = 3;
+    public const int CARDS_PER_ROW = 4;
+
+    public static readonly Vector2 SheetSize = new(1400f, 960f);
+
+    private const float ROW_TOP = 110f;
+    private const float ROW_HEIGHT = 280f;
+    private const float CARD_W = 176f;
+    private const float CARD_H = 226f;
+    private const float OPEN_TIME = 0.25f;
+    private const float CLOSE_TIME = 0.18f;
+
+    public static DeckPanel Build(Transform parent, string name = "Deck Panel")
+    {
+        var root = SceneObject.CreateUI(name, parent);
+        root.RectTransform.Stretch();
+        var group = root.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        var panel = root.AddComponent<DeckPanel>();
+
+        var dim = SceneObject.CreateUI("Dim", root.RectTransform).AddComponent<Image>();
+        dim.RectTransform.Stretch();
+        dim.Color = new Color(0.12f, 0.08f, 0.05f, 0.55f);
+
+        var sheet = GameUI.Panel(root.RectTransform, DeckPanelNames.SHEET);
+        sheet.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), SheetSize);
+        var banner = GameUI.Banner(sheet.RectTransform, TranslatorUtils.Translate("Cards"), GameColors.Sky, out _, 620f);
+        banner.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, -96f), new Vector2(620f, GameUI.RIBBON_HEIGHT), new Vector2(0.5f, 0f));
+
+        var rows = new BugCardsDisplay[ROWS];
+        for (var i = 0; i < ROWS; i++)
+        {
+            rows[i] = BuildRow(sheet.RectTransform, i);
+        }
+
+        var close = IconButton(sheet.RectTransform, "Close Button", BugPanelArt.Close, new Vector2(80f, 80f), panel.OnButtonCloseClicked);
+        close.RectTransform.Place(new Vector2(1f, 0f), new Vector2(24f, -24f), new Vector2(80f, 80f), new Vector2(1f, 0f));
+
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = Controller();
+        panel.Wire(new DeckPanelParts { BugCardsDisplays = rows, CloseButton = close, Animator = animator });
+        return panel;
+    }
+
+    /// <summary>Closed, opening, open, closing; the group takes the pointer only while the sheet shows.</summary>
+    public static AnimatorController Controller()
+    {
+        var c = new AnimatorController("Deck panel");
+        c.AddTrigger(DeckPanel.ANIMATOR_TRIGGER_OPEN).AddTrigger(DeckPanel.ANIMATOR_TRIGGER_CLOSE);
+        c.AddState("Closed", AnimationClip.Create("Closed", 0.01f).Float<CanvasGroup>("", SetGroup, (0f, 0f)).Active(DeckPanelNames.SHEET, (0f, false)));
+        c.AddState("Opening", AnimationClip.Create("Opening", OPEN_TIME)
+            .Active(DeckPanelNames.SHEET, (0f, true))
+            .Float<CanvasGroup>("", SetGroup, (0f, 0f), (OPEN_TIME * 0.6f, 1f))
+            .Scale(DeckPanelNames.SHEET, TrackInterpolation.Smooth, (0f, new Vector2(0.88f)), (OPEN_TIME * 0.7f, new Vector2(1.02f)), (OPEN_TIME, Vector2.One)));
+        c.AddState("Open", AnimationClip.Create("Open", 1f, loop: true).Float<CanvasGroup>("", SetGroup, (0f, 1f)).Active(DeckPanelNames.SHEET, (0f, true)));
+        c.AddState("Closing", AnimationClip.Create("Closing", CLOSE_TIME)
+            .Float<CanvasGroup>("", SetGroup, (0f, 1f), (CLOSE_TIME, 0f))
+            .Scale(DeckPanelNames.SHEET, TrackInterpolation.Smooth, (0f, Vector2.One), (CLOSE_TIME, new Vector2(0.92f))));
+        c.AddAnyStateTransition("Opening").WhenTrigger(DeckPanel.ANIMATOR_TRIGGER_OPEN);
+        c.AddTransition("Opening", "Open").WithExitTime(1f);
+        c.AddTransition("Opening", "Closing").WhenTrigger(DeckPanel.ANIMATOR_TRIGGER_CLOSE);
+        c.AddTransition("Open", "Closing").WhenTrigger(DeckPanel.ANIMATOR_TRIGGER_CLOSE);
+        c.AddTransition("Closing", "Closed").WithExitTime(1f);
+        return c;
+    }
+
+    private static void SetGroup(CanvasGroup group, float alpha)
+    {
+        group.Alpha = alpha;
+        group.BlocksRaycasts = alpha > 0.5f;
+        group.Interactable = alpha > 0.5f;
+    }
+
+    private static BugCardsDisplay BuildRow(RectTransform sheet, int index)
+    {
+        var row = Box(sheet, $"Row {index}", 40f, ROW_TOP + index * ROW_HEIGHT, SheetSize.X - 80f, ROW_HEIGHT - 16f);
+        var back = row.SceneObject.AddComponent<Image>();
+        back.Sprite = BugPanelArt.Frame;
+        back.Type = ImageType.Sliced;
+        back.Color = GameColors.PaperShade.WithAlpha(0.55f);
+        back.RaycastTarget = false;
+        var display = row.SceneObject.AddComponent<BugCardsDisplay>();
+        var holder = Box(row, "Bug", 20f, 8f, 240f, 190f);
+        var name = GameUI.Label(row, "", 30f, TextAlignment.Center, "Name");
+        name.RectTransform.Place(Vector2.Zero, new Vector2(10f, 200f), new Vector2(260f, 50f));
+        name.VerticalAlignment = VerticalAlignment.Middle;
+        name.AutoSize = true;
+        name.MinFontSize = 22f;
+        name.MaxFontSize = 30f;
+        name.Color = GameColors.Ink;
+
+        var cards = new CardView[CARDS_PER_ROW];
+        for (var j = 0; j < CARDS_PER_ROW; j++)
+        {
+            cards[j] = BuildCardView(row, j, 300f + j * (CARD_W + 22f), 18f);
+        }
+
+        display.Wire(new BugCardsDisplayParts { UIBugHolder = holder, NameText = name, Cards = cards });
+        return display;
+    }
+
+    /// <summary>A card as the bug panel shows it: contour in the category colour, title, picture, rules text and the cost badge.</summary>
+    private static CardView BuildCardView(RectTransform parent, int index, float x, float y)
+    {
+        var card = Box(parent, $"Card {index}", x, y, CARD_W, CARD_H);
+        var contour = card.SceneObject.AddComponent<Image>();
+        contour.Sprite = BugPanelArt.Frame;
+        contour.Type = ImageType.Sliced;
+        contour.RaycastTarget = false;
+        var paper = SceneObject.CreateUI("Paper", card).AddComponent<Image>();
+        paper.Sprite = BugPanelArt.Frame;
+        paper.Type = ImageType.Sliced;
+        paper.Color = Color.Hex("#fffaf0");
+        paper.RectTransform.Stretch(6, 6, 6, 6);
+        paper.RaycastTarget = false;
+        var view = card.SceneObject.AddComponent<CardView>();
+        var title = Text(card, "Title", 22f, 34f, 10f, CARD_W - 42f, 30f);
+        title.AutoSize = true;
+        title.MinFontSize = 15f;
+        title.MaxFontSize = 22f;
+        var picture = Icon(card, "Picture", BugPanelArt.CardPicture(ECardCategory.None), new Vector2(14f, 44f), new Vector2(CARD_W - 28f, 88f));
+        var description = Text(card, "Description", 17f, 10f, 136f, CARD_W - 20f, 84f);
+        description.WordWrap = true;
+        var costBadge = Icon(card, "Cost", BugPanelArt.Energy, new Vector2(-14f, -14f), new Vector2(52f, 52f));
+        var costObject = SceneObject.CreateUI("Value", costBadge.RectTransform);
+        costObject.RectTransform.Place(Vector2.Zero, new Vector2(0f, 5f), new Vector2(50f, 40f));
+        var outline = costObject.AddComponent<TextOutline>();
+        outline.Width = 3f;
+        outline.ShadowOffset = new Vector2(0f, 2f);
+        var cost = costObject.AddComponent<Label>();
+        cost.FontSize = 26f;
+        cost.Color = GameColors.Cream;
+        cost.Alignment = TextAlignment.Center;
+        cost.VerticalAlignment = VerticalAlignment.Middle;
+        view.Wire(new CardViewParts { TitleText = title, DescriptionText = description, CostText = cost, CardImage = picture, ContourImage = contour });
+        return view;
+    }
+
+    private static Label Text(RectTransform parent, string name, float size, float x, float y, float w, float h)
+    {
+        var label = GameUI.Label(parent, "", size, TextAlignment.Center, name);
+        label.RectTransform.Place(Vector2.Zero, new Vector2(x, y), new Vector2(w, h));
+        label.VerticalAlignment = VerticalAlignment.Middle;
+        label.WordWrap = false;
+        label.Color = GameColors.InkSoft;
+        return label;
+    }
+
+    private static Button IconButton(RectTransform parent, string name, Sprite sprite, Vector2 size, Action onClick)
+    {
+        var image = Icon(parent, name, sprite, Vector2.Zero, size);
+        image.RaycastTarget = true;
+        var button = image.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.OnClick.AddListener(onClick);
+        image.SceneObject.AddComponent<ClickedAudio>().ForButton(button);
+        return button;
+    }
+
+    private static Image Icon(RectTransform parent, string name, Sprite sprite, Vector2 at, Vector2 size)
+    {
+        var image = SceneObject.CreateUI(name, parent).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.RectTransform.Place(Vector2.Zero, at, size);
+        return image;
+    }
+
+    private static RectTransform Box(RectTransform parent, string name, float x, float y, float w, float h)
+    {
+        var obj = SceneObject.CreateUI(name, parent);
+        obj.RectTransform.Place(Vector2.Zero, new Vector2(x, y), new Vector2(w, h));
+        return obj.RectTransform;
+    }
+}
