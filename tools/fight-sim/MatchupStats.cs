@@ -6,7 +6,7 @@ namespace Thimblecup.Tools.FightSim;
 public sealed class MatchupStats
 {
     public const string HEADER =
-        "index,opponent,team,boss,fights,win_rate,median_s,p90_s,stalemates,player_knockbacks,opponent_knockbacks,player_cards,opponent_cards,player_energy_left";
+        "index,opponent,team,boss,fights,win_rate,median_s,p90_s,p99_s,stalemates,player_knockbacks,opponent_knockbacks,player_cards,opponent_cards,player_energy_left";
 
     private readonly List<float> _times = new();
     private int _wins;
@@ -37,6 +37,8 @@ public sealed class MatchupStats
     public float Median => Percentile(0.5f);
 
     public float P90 => Percentile(0.9f);
+
+    public float P99 => Percentile(0.99f);
 
     public void Add(bool? playerWon, float time, FightTally tally, int energyLeft)
     {
@@ -70,6 +72,7 @@ public sealed class MatchupStats
             F(WinRate, "0.000"),
             F(Median, "0.0"),
             F(P90, "0.0"),
+            F(P99, "0.0"),
             _stalemates.ToString(CultureInfo.InvariantCulture),
             F(_playerKnockbacks / (float)n, "0.00"),
             F(_opponentKnockbacks / (float)n, "0.00"),

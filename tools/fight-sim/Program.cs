@@ -89,6 +89,10 @@ public static class Program
                     GameRandom.Seed(SimSeed.Mix(seed, opponent.Index, kind));
                     var (won, time, energy) = PlayOne(team, opponent, tally, seed, options.Cap);
                     stats.Add(won, time, tally, energy);
+                    if (won is null && options.ShowStalemates)
+                    {
+                        Console.Error.WriteLine($"stalemate: --trace {opponent.Index}:{kind}:{seed}");
+                    }
                 }
 
                 rows.Add(stats);
@@ -241,6 +245,9 @@ public static class Program
                 case "--seeds" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seeds) && seeds > 0:
                     options.Seeds = seeds;
                     break;
+                case "--show-stalemates":
+                    options.ShowStalemates = true;
+                    continue;
                 case "--list":
                     options.List = true;
                     options.Out = "-";

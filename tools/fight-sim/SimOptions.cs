@@ -25,6 +25,9 @@ public sealed class SimOptions
     /// <summary>One fight to tell on the console, "INDEX:TEAM:SEED", instead of the whole run.</summary>
     public string? Trace { get; set; }
 
+    /// <summary>Name each stalemate on the error stream, as a <c>--trace</c> argument that replays it.</summary>
+    public bool ShowStalemates { get; set; }
+
     /// <summary>Print the ladder and the reference teams instead of fighting.</summary>
     public bool List { get; set; }
 
