@@ -6,11 +6,12 @@ namespace Thimblecup.Tools.FightSim;
 public sealed class MatchupStats
 {
     public const string HEADER =
-        "index,opponent,team,boss,fights,win_rate,median_s,p90_s,p99_s,stalemates,player_knockbacks,opponent_knockbacks,player_cards,opponent_cards,player_energy_left";
+        "index,opponent,team,boss,fights,win_rate,median_s,p90_s,p99_s,stalemates,long_fights,player_knockbacks,opponent_knockbacks,player_cards,opponent_cards,player_energy_left";
 
     private readonly List<float> _times = new();
     private int _wins;
     private int _stalemates;
+    private int _long;
     private long _playerKnockbacks;
     private long _opponentKnockbacks;
     private long _playerCards;
@@ -40,8 +41,12 @@ public sealed class MatchupStats
 
     public float P99 => Percentile(0.99f);
 
-    public void Add(bool? playerWon, float time, FightTally tally, int energyLeft)
+    /// <summary>Fights, stalemates among them, that ran past half the cap: the tail a stalemate comes from.</summary>
+    public int LongFights => _long;
+
+    public void Add(bool? playerWon, float time, FightTally tally, int energyLeft, float cap)
     {
+        _long += time > cap * 0.5f ? 1 : 0;
         if (playerWon is null)
         {
             _stalemates++;
@@ -74,6 +79,7 @@ public sealed class MatchupStats
             F(P90, "0.0"),
             F(P99, "0.0"),
             _stalemates.ToString(CultureInfo.InvariantCulture),
+            _long.ToString(CultureInfo.InvariantCulture),
             F(_playerKnockbacks / (float)n, "0.00"),
             F(_opponentKnockbacks / (float)n, "0.00"),
             F(_playerCards / (float)n, "0.00"),

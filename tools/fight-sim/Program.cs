@@ -88,7 +88,7 @@ public static class Program
                     tally.Clear();
                     GameRandom.Seed(SimSeed.Mix(seed, opponent.Index, kind));
                     var (won, time, energy) = PlayOne(team, opponent, tally, seed, options.Cap);
-                    stats.Add(won, time, tally, energy);
+                    stats.Add(won, time, tally, energy, options.Cap);
                     if (won is null && options.ShowStalemates)
                     {
                         Console.Error.WriteLine($"stalemate: --trace {opponent.Index}:{kind}:{seed}");
