@@ -6,7 +6,7 @@ namespace Thimblecup.Tools.FightSim;
 public sealed class MatchupStats
 {
     public const string HEADER =
-        "index,opponent,team,boss,fights,win_rate,median_s,p90_s,p99_s,stalemates,long_fights,player_knockbacks,opponent_knockbacks,player_cards,opponent_cards,player_energy_left";
+        "index,opponent,team,boss,fights,win_rate,median_s,p90_s,p99_s,stalemates,long_fights,player_knockbacks,opponent_knockbacks,player_cards,opponent_cards,player_energy_left,candies_won,money_won,candies_with_money,team_level_cost";
 
     private readonly List<float> _times = new();
     private int _wins;
@@ -25,6 +25,16 @@ public sealed class MatchupStats
     }
 
     public SimOpponent Opponent { get; }
+
+    /// <summary>Candies and money the earlier wins paid (with the new game's purse), and candies that money buys.</summary>
+    public int CandiesWon { get; init; }
+
+    public int MoneyWon { get; init; }
+
+    public int CandiesWithMoney { get; init; }
+
+    /// <summary>Candies the team's levels cost (the starter's averaged over its drawn teams).</summary>
+    public float TeamLevelCost { get; init; }
 
     public string Team { get; }
 
@@ -72,7 +82,7 @@ public sealed class MatchupStats
             Opponent.Index.ToString(CultureInfo.InvariantCulture),
             Opponent.Name,
             Team,
-            Opponent.IsBoss ? "1" : "0",
+            Opponent.IsBoss ? "true" : "false",
             Fights.ToString(CultureInfo.InvariantCulture),
             F(WinRate, "0.000"),
             F(Median, "0.0"),
@@ -84,7 +94,11 @@ public sealed class MatchupStats
             F(_opponentKnockbacks / (float)n, "0.00"),
             F(_playerCards / (float)n, "0.00"),
             F(_opponentCards / (float)n, "0.00"),
-            F(_energyLeft / (float)n, "0.00"));
+            F(_energyLeft / (float)n, "0.00"),
+            CandiesWon.ToString(CultureInfo.InvariantCulture),
+            MoneyWon.ToString(CultureInfo.InvariantCulture),
+            CandiesWithMoney.ToString(CultureInfo.InvariantCulture),
+            F(TeamLevelCost, "0"));
     }
 
     private float Percentile(float p)

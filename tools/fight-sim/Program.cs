@@ -71,12 +71,24 @@ public static class Program
 
         var rows = new List<MatchupStats>();
         var tally = new FightTally();
+        var costs = LadderEconomy.Costs(world, stages);
         foreach (var stage in stages)
         {
             var opponent = stage.Opponent;
             foreach (var kind in options.Teams.Where(k => ReferenceTeams.Plays(k, stage, world)))
             {
-                var stats = new MatchupStats(opponent, kind);
+                var stats = new MatchupStats(opponent, kind)
+                {
+                    CandiesWon = stage.Candies,
+                    MoneyWon = stage.Money,
+                    CandiesWithMoney = LadderEconomy.CandiesWithMoney(world, stage),
+                    TeamLevelCost = kind switch
+                    {
+                        "good" => costs[stage.Index].Good,
+                        "modest" => costs[stage.Index].Modest,
+                        _ => (float)Enumerable.Range(1, options.Seeds).Average(s => ReferenceTeams.StarterLevelCost(world, stage, s)),
+                    },
+                };
                 var team = ReferenceTeams.Build(world, stage, kind, 1);
                 for (var seed = 1; seed <= options.Seeds; seed++)
                 {

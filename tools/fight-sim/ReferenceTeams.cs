@@ -57,7 +57,18 @@ public static class ReferenceTeams
         return uncommons.Concat(commons);
     }
 
-    private static List<BugData> Starter(SimWorld world, LadderStage stage, int seed)
+    /// <summary>Candies the starter of <paramref name="seed"/> spent levelling its catches (at most what the earlier wins paid).</summary>
+    public static int StarterLevelCost(SimWorld world, LadderStage stage, int seed)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(stage);
+        Starter(world, stage, seed, out var spent);
+        return spent;
+    }
+
+    private static List<BugData> Starter(SimWorld world, LadderStage stage, int seed) => Starter(world, stage, seed, out _);
+
+    private static List<BugData> Starter(SimWorld world, LadderStage stage, int seed, out int spent)
     {
         // Its own generator, so the fight's draws stay those of the game generator.
         var random = new Random(SimSeed.Mix(seed, stage.Index, "starter", "catch"));
@@ -89,6 +100,7 @@ public static class ReferenceTeams
             catches[lowest] = catches[lowest] with { Level = catches[lowest].Level + 1 };
         }
 
+        spent = stage.Candies - candies;
         return [.. catches.Select(c => SimBugs.Make(c.Species, c.Level, c.Strength, c.Defense, c.Energy))];
     }
 }
