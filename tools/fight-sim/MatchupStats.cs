@@ -54,6 +54,15 @@ public sealed class MatchupStats
     /// <summary>Fights, stalemates among them, that ran past half the cap: the tail a stalemate comes from.</summary>
     public int LongFights => _long;
 
+    /// <summary>Per fight: knockbacks each side landed and cards each side paid for.</summary>
+    public float PlayerKnockbacks => _playerKnockbacks / (float)Math.Max(1, Fights);
+
+    public float OpponentKnockbacks => _opponentKnockbacks / (float)Math.Max(1, Fights);
+
+    public float PlayerCards => _playerCards / (float)Math.Max(1, Fights);
+
+    public float OpponentCards => _opponentCards / (float)Math.Max(1, Fights);
+
     public void Add(bool? playerWon, float time, FightTally tally, int energyLeft, float cap)
     {
         _long += time > cap * 0.5f ? 1 : 0;

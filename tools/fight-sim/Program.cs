@@ -17,7 +17,7 @@ namespace Thimblecup.Tools.FightSim;
 /// <summary>
 /// Plays seeded fights on the game's fight core, a bot choosing the player's cards, for reference player teams
 /// against every opponent of a ladder, and writes one CSV row per opponent and team.
-/// Usage: fight-sim --seeds N --out FILE.csv [--economy FILE.csv] [--ladder authored|placeholder|mirror] [--params fight-params.json]
+/// Usage: fight-sim --seeds N --out FILE.csv [--economy FILE.csv] [--markdown FILE.md] [--ladder authored|placeholder|mirror] [--params fight-params.json]
 /// [--teams good,modest,starter] [--cap 600] [--list]
 /// </summary>
 public static class Program
@@ -30,7 +30,7 @@ public static class Program
         var options = ParseOptions(args);
         if (options == null)
         {
-            Console.Error.WriteLine("usage: fight-sim --seeds N --out FILE.csv [--economy FILE.csv] [--ladder authored|placeholder|mirror] [--params fight-params.json] [--teams good,modest,starter] [--cap SECONDS] [--list]");
+            Console.Error.WriteLine("usage: fight-sim --seeds N --out FILE.csv [--economy FILE.csv] [--markdown FILE.md] [--ladder authored|placeholder|mirror] [--params fight-params.json] [--teams good,modest,starter] [--cap SECONDS] [--show-stalemates] [--trace INDEX:TEAM:SEED] [--list]");
             return 2;
         }
 
@@ -127,6 +127,11 @@ public static class Program
             {
                 writer.WriteLine(line);
             }
+        }
+
+        if (options.Markdown is { } markdown)
+        {
+            File.WriteAllText(markdown, MarkdownReport.Write(rows, LadderEconomy.Rows(world, stages), options.Seeds, options.Cap));
         }
 
         PrintSummary(rows, ladder, fightContent);
@@ -266,6 +271,9 @@ public static class Program
                     continue;
                 case "--out" when value != null:
                     options.Out = value;
+                    break;
+                case "--markdown" when value != null:
+                    options.Markdown = value;
                     break;
                 case "--economy" when value != null:
                     options.Economy = value;

@@ -16,6 +16,9 @@ public sealed class SimOptions
 
     public string EconomyOut => Economy ?? Path.ChangeExtension(Out, null) + "-economy.csv";
 
+    /// <summary>Where the Markdown tables of the run go, if anywhere.</summary>
+    public string? Markdown { get; set; }
+
     public string? ParamsFile { get; set; }
 
     public string Ladder { get; set; } = AUTHORED_LADDER;
