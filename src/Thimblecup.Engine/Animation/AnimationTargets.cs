@@ -29,8 +29,10 @@ public static class AnimationTargets
 
             var part = path.AsSpan(start, end - start);
             Transform? next = null;
-            foreach (var child in t.Children)
+            var children = t.Children;
+            for (var c = 0; c < children.Count; c++)
             {
+                var child = children[c];
                 if (!child.SceneObject.IsDestroyed && part.SequenceEqual(child.SceneObject.Name))
                 {
                     next = child;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Thimblecup.Engine.Logging;
 
 namespace Thimblecup.Engine.Core;
@@ -84,7 +85,7 @@ public sealed class SceneWorld
 
         var batch = _pendingStart.ToArray();
         _pendingStart.Clear();
-        Array.Sort(batch, CompareByOrder);
+        Array.Sort(batch, _byOrder);
         foreach (var c in batch)
         {
             if (c.IsDestroyed || c.Started)
@@ -99,7 +100,7 @@ public sealed class SceneWorld
             }
 
             c.Started = true;
-            Guard(c, "Start", c.Start);
+            Guard(c, "Start", static x => x.Start());
         }
     }
 
@@ -161,7 +162,7 @@ public sealed class SceneWorld
         {
             var batch = _pendingAwake.ToArray();
             _pendingAwake.Clear();
-            Array.Sort(batch, CompareByOrder);
+            Array.Sort(batch, _byOrder);
             foreach (var c in batch)
             {
                 if (!c.IsDestroyed && !c.Awoken && c.SceneObject.ActiveInHierarchy)
@@ -200,7 +201,7 @@ public sealed class SceneWorld
             _lateUpdates.Add(c, info.Order);
         }
 
-        Guard(c, "Awake", c.Awake);
+        Guard(c, "Awake", static x => x.Awake());
         RefreshLive(c);
     }
 
@@ -226,7 +227,7 @@ public sealed class SceneWorld
         c.IsLive = shouldLive;
         if (shouldLive)
         {
-            Guard(c, "OnEnable", c.OnEnable);
+            Guard(c, "OnEnable", static x => x.OnEnable());
             if (!c.Started && c.IsLive)
             {
                 _pendingStart.Add(c);
@@ -234,7 +235,7 @@ public sealed class SceneWorld
         }
         else
         {
-            Guard(c, "OnDisable", c.OnDisable);
+            Guard(c, "OnDisable", static x => x.OnDisable());
         }
     }
 
@@ -262,16 +263,49 @@ public sealed class SceneWorld
 
             if (_batchDepth == 0 || !active)
             {
-                foreach (var c in obj.ComponentList.ToArray())
+                // The hooks may add or remove components, so a copy is walked (a pooled one: toggling objects allocates nothing).
+                var components = obj.ComponentList;
+                var count = components.Count;
+                var copy = ArrayPool<Component>.Shared.Rent(count);
+                components.CopyTo(copy);
+                try
                 {
-                    RefreshLive(c);
+                    for (var i = 0; i < count; i++)
+                    {
+                        RefreshLive(copy[i]);
+                    }
+                }
+                finally
+                {
+                    ArrayPool<Component>.Shared.Return(copy, clearArray: true);
                 }
             }
         }
 
-        foreach (var child in obj.Transform.Children.ToArray())
+        var children = obj.Transform.Children;
+        var childCount = children.Count;
+        if (childCount == 0)
         {
-            PropagateActive(child.SceneObject, active && child.SceneObject.ActiveSelf);
+            return;
+        }
+
+        var childCopy = ArrayPool<Transform>.Shared.Rent(childCount);
+        for (var i = 0; i < childCount; i++)
+        {
+            childCopy[i] = children[i];
+        }
+
+        try
+        {
+            for (var i = 0; i < childCount; i++)
+            {
+                var child = childCopy[i].SceneObject;
+                PropagateActive(child, active && child.ActiveSelf);
+            }
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(childCopy, clearArray: true);
         }
     }
 
@@ -462,13 +496,13 @@ public sealed class SceneWorld
         if (c.IsLive)
         {
             c.IsLive = false;
-            Guard(c, "OnDisable", c.OnDisable);
+            Guard(c, "OnDisable", static x => x.OnDisable());
         }
 
         if (c.Awoken)
         {
             c.Awoken = false;
-            Guard(c, "OnDestroy", c.OnDestroy);
+            Guard(c, "OnDestroy", static x => x.OnDestroy());
         }
 
         _updates.MarkDirty();
@@ -550,6 +584,8 @@ public sealed class SceneWorld
         }
     }
 
+    private static readonly Comparison<Component> _byOrder = CompareByOrder;
+
     private static int CompareByOrder(Component a, Component b)
     {
         var oa = ComponentTypeInfo.Of(a.GetType()).Order;
@@ -558,11 +594,12 @@ public sealed class SceneWorld
     }
 
     /// <summary>A failing hook is logged and the frame goes on; one broken component must not stop the game.</summary>
-    private static void Guard(Component c, string hook, Action call)
+    // Static lambdas over the component: no delegate is made per call, so enabling and disabling allocate nothing.
+    private static void Guard(Component c, string hook, Action<Component> call)
     {
         try
         {
-            call();
+            call(c);
         }
         catch (Exception e)
         {

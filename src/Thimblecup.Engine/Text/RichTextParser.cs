@@ -24,6 +24,13 @@ public static class RichTextParser
     private static readonly SearchValues<char> _hexDigits =
         SearchValues.Create("0123456789abcdefABCDEF");
 
+    // Scratch for Parse, one per thread (labels are also laid out on workers).
+    [ThreadStatic]
+    private static List<OpenTag>? _open;
+
+    [ThreadStatic]
+    private static StringBuilder? _buffer;
+
     private readonly record struct OpenTag(TagKind Kind, Color Color = default, float Value = 0f, bool Percent = false);
 
     public static List<TextSpan> Parse(string text)
@@ -37,8 +44,21 @@ public static class RichTextParser
     public static void Parse(string text, List<TextSpan> spans)
     {
         spans.Clear();
-        var open = new List<OpenTag>();
-        var buffer = new StringBuilder();
+        if (text.IndexOf('<') < 0)
+        {
+            // No markup (counters, most labels): one plain span holding the text itself, nothing allocated.
+            if (text.Length > 0)
+            {
+                spans.Add(new TextSpan(text));
+            }
+
+            return;
+        }
+
+        var open = _open ??= new List<OpenTag>();
+        var buffer = _buffer ??= new StringBuilder();
+        open.Clear();
+        buffer.Clear();
         var look = new TextSpan(string.Empty);
         var i = 0;
         while (i < text.Length)

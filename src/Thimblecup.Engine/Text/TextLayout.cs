@@ -426,7 +426,9 @@ public static class TextLayout
 
             var span = spans[cells[first].Span];
             var size = cells[first].Size;
-            var text = new string(result.Chars, cells[first].Start, charEnd - cells[first].Start);
+            // A run that is its whole span (a counter's number) shows the span's own string; otherwise a new one.
+            var chars = result.Chars.AsSpan(cells[first].Start, charEnd - cells[first].Start);
+            var text = chars.SequenceEqual(span.Text) ? span.Text : new string(chars);
             var run = new GlyphRun(text, x, baseline - metrics.Ascent(size), width, size, span.Style,
                 span.ResolveColor(settings.Color), cells[first].Cjk);
             result.AddRun(run, span.Color is null);

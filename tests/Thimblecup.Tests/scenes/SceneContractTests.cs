@@ -3,6 +3,10 @@ using System.Runtime.CompilerServices;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Logging;
+using Thimblecup.Bugs;
+using Thimblecup.Frame;
+using Thimblecup.Frame.Transition;
+using Thimblecup.Scenes;
 using Thimblecup.World.Map;
 
 namespace Thimblecup.Tests.Scenes;
@@ -43,6 +47,11 @@ public sealed class SceneContractTests : GameTestBase
     public void EveryScene_BuildsAndSteps_WithItsContractKept(string scene)
     {
         GameSetup.RegisterScenes();
+        if (scene == SceneTransitionManager.SCENE_FIGHT)
+        {
+            FieldATeam();
+        }
+
         SceneManager.LoadSceneAsync(scene);
         Host.StepFrames(STEPPED_FRAMES);
         Assert.Equal(scene, SceneManager.ActiveSceneName);
@@ -65,6 +74,17 @@ public sealed class SceneContractTests : GameTestBase
 
         problems.AddRange(NullStaticHooks());
         Assert.True(problems.Count == 0, $"{scene} breaks its contract:\n" + string.Join("\n", problems));
+    }
+
+    /// <summary>A fight without a team goes straight back to the map, so the fight gets one bug, as the map would hand it over.</summary>
+    private void FieldATeam()
+    {
+        PersistentManagers.Create();
+        Host.Step();
+        LoadSequence.Run();
+        var bug = BugsManager.GenerateBugData(BugsManager.BugsData[0], 3);
+        CollectionManager.AddBug(bug);
+        CollectionManager.SelectBug(bug);
     }
 
     [Fact]

@@ -95,6 +95,16 @@ public sealed class AutoplayBot : Component
             case SceneTransitionManager.SCENE_CAPTURE:
                 PlayCapture(pointer);
                 break;
+            case SceneTransitionManager.SCENE_MAIN_MENU:
+            case SceneTransitionManager.SCENE_INTRO:
+            case SceneTransitionManager.SCENE_OUTRO:
+                // The story screens have one way on: continue into the game, or back to the map after the end.
+                if ((FindActive("Button Continue") ?? FindActive("Button Back")) is { } onward)
+                {
+                    Click(pointer, onward, 2f);
+                }
+
+                break;
             case SceneTransitionManager.SCENE_FIGHT:
                 _fight ??= new FightAutoplay(_random);
                 _waitLeft = _fight.Play(pointer, Time.UnscaledDeltaTime);

@@ -13,15 +13,19 @@ namespace Thimblecup.Dev.Autoplay;
 /// <summary>
 /// The autoplay bot's team and fight decisions on the map, made through the fight set-up screen's own controls:
 /// it fields its strongest bugs (summed fight stats), spends candies levelling them, and presses the fight button
-/// when its team's summed stats look strong enough against the current opponent; otherwise it leaves the screen
-/// so the bot goes catching. It also presses through any dialogue.
+/// when its team's summed stats look strong enough against the current opponent, or after a few catching trips
+/// without a fight; otherwise it leaves the screen so the bot goes catching. It also presses through any dialogue.
 /// </summary>
 internal sealed class TeamAutoplay
 {
     /// <summary>How much stronger than the opponent, in summed stats, the team must look before the bot fights.</summary>
     private const float STRENGTH_MARGIN = 1.1f;
 
+    /// <summary>Capture sessions after which the bot tries an opponent that looked too strong: losing costs nothing.</summary>
+    private const int SESSIONS_BEFORE_TRYING_ANYWAY = 4;
+
     private (int Bugs, int Candies, int Levels, int Opponent) _checked = (-1, -1, -1, -1);
+    private int _sessionOfLastFight = -1;
 
     /// <summary>A press on the dialogue box while a line shows; seconds to wait after it, or null without a dialogue.</summary>
     public static float? PressDialogue(BotPointer pointer)
@@ -104,9 +108,18 @@ internal sealed class TeamAutoplay
 
         _checked = State();
         var opponent = parts.OppponentProfileCard.Data ?? TournamentManager.CurrentOpponent;
-        return IsStrongEnough(team, opponent)
-            ? Click(pointer, parts.FightButton.SceneObject, 1f)
-            : Click(pointer, parts.CloseButton.SceneObject, 0.6f);
+        if (_sessionOfLastFight < 0)
+        {
+            _sessionOfLastFight = PlayerData.CaptureSession;
+        }
+
+        if (team.Count > 0 && (IsStrongEnough(team, opponent) || PlayerData.CaptureSession - _sessionOfLastFight >= SESSIONS_BEFORE_TRYING_ANYWAY))
+        {
+            _sessionOfLastFight = PlayerData.CaptureSession;
+            return Click(pointer, parts.FightButton.SceneObject, 1f);
+        }
+
+        return Click(pointer, parts.CloseButton.SceneObject, 0.6f);
     }
 
     private static float PlayBugPanel(BotPointer pointer, BugPanel panel, List<BugData> wanted)

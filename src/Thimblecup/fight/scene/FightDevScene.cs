@@ -11,7 +11,7 @@ namespace Thimblecup.Fight.Scene;
 
 /// <summary>
 /// Developer scenes of the fight: one in full swing with modifiers on both sides, the same against a boss,
-/// and the win (with a badge) and lose screens. They fight with a team of their own, so the save's
+/// one where the player's knockbacks keep landing, and the win (with a badge) and lose screens. They fight with a team of their own, so the save's
 /// collection is never touched.
 /// </summary>
 public static class FightDevScene
@@ -20,6 +20,7 @@ public static class FightDevScene
     public const string SCENE_BOSS = "Dev - Fight Boss";
     public const string SCENE_WIN = "Dev - Fight Win";
     public const string SCENE_LOSE = "Dev - Fight Lose";
+    public const string SCENE_KICKS = "Dev - Fight Kicks";
 
     /// <summary>The developer team: a knight, a bee and a beetle, one of them shiny.</summary>
     internal static readonly string[] TEAM = ["pumpkin-knight", "honeydrop", "oakhorn"];
@@ -30,6 +31,7 @@ public static class FightDevScene
         SceneManager.Register(SCENE_BOSS, _ => Build(EFightDevShow.InProgress, Opponent(o => o.IsBoss, 7)));
         SceneManager.Register(SCENE_WIN, _ => Build(EFightDevShow.Win, Opponent(o => o.RewardBadge > 0, 7)));
         SceneManager.Register(SCENE_LOSE, _ => Build(EFightDevShow.Lose, Opponent(o => !o.IsBoss, 5)));
+        SceneManager.Register(SCENE_KICKS, _ => Build(EFightDevShow.Kicks, Opponent(o => !o.IsBoss, 9)));
     }
 
     /// <summary>A team of the developer species at <paramref name="level"/>, the middle one shiny.</summary>

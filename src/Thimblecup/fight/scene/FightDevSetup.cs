@@ -1,5 +1,7 @@
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Timing;
+using Thimblecup.Fight.Core;
 using Thimblecup.Frame;
 
 namespace Thimblecup.Fight.Scene;
@@ -11,7 +13,11 @@ namespace Thimblecup.Fight.Scene;
 [ExecutionOrder(100)]
 public sealed class FightDevSetup : Component
 {
+    /// <summary>Seconds between the kicks of the kicks scene; a kick's effects last about as long.</summary>
+    private const float KICK_EVERY = 1.2f;
+
     private EFightDevShow _show;
+    private float _nextKick = 0.5f;
 
     internal void Configure(EFightDevShow show) => _show = show;
 
@@ -44,5 +50,34 @@ public sealed class FightDevSetup : Component
         modifiers.AddModifier(new FightModifierData(EModifierEffect.NoKnockback, default, "shield", false, 12f), false);
         fight.PlayerCards.AddEnergy(4);
         fight.OpponentCards.AddEnergy(1);
+    }
+
+    protected override void Update()
+    {
+        if (_show != EFightDevShow.Kicks || FightManager.Core is not { IsFightOngoing: true } fight)
+        {
+            return;
+        }
+
+        _nextKick -= Time.DeltaTime;
+        if (_nextKick > 0f)
+        {
+            return;
+        }
+
+        _nextKick = KICK_EVERY;
+        if (fight.PlayerCards.Energy < 8)
+        {
+            fight.PlayerCards.AddEnergy(4);
+        }
+
+        for (var i = 0; i < FightPlayerCards.HAND_SIZE; i++)
+        {
+            var position = (ECardHandPosition)i;
+            if (fight.PlayerCards.GetHandCard(position) is { } card && card.DataObject.Category == ECardCategory.Knockback && FightManager.PlayCard(position))
+            {
+                return;
+            }
+        }
     }
 }

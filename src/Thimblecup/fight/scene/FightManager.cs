@@ -1,3 +1,4 @@
+using Thimblecup.Art.Cards;
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
@@ -109,11 +110,31 @@ public sealed class FightManager : Singleton<FightManager>
         FightStartEndManager.StartSequence();
     }
 
+    /// <summary>
+    /// Paints now, while the cover is still down, any picture of the teams' cards that the start-up workers have not
+    /// finished, so no card is ever dealt blank and no picture is painted in the middle of the fight.
+    /// </summary>
+    private static void FinishCardPictures(IReadOnlyList<BugData> team)
+    {
+        foreach (var bug in team)
+        {
+            foreach (var card in bug.DataObject.Cards)
+            {
+                if (card.Image != null && !CardArt.IsPictureReady(card))
+                {
+                    CardArt.GetPicture(card);
+                }
+            }
+        }
+    }
+
     /// <summary>The scene's managers in order over a new fight between <paramref name="team"/> and <paramref name="opponent"/>.</summary>
     private void Initialize(IReadOnlyList<BugData> team, OpponentDataObject opponent)
     {
         _opponent = opponent;
         _listener = new FightSceneListener();
+        FinishCardPictures(team);
+        FinishCardPictures(opponent.FightTeam);
         FightPlayerCardsManager.Initialize();
         FightOpponentCardsManager.Initialize();
         FightModifiersManager.Initialize();
