@@ -9,8 +9,10 @@ using Thimblecup.Dev;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Hosting;
 using Thimblecup.Fight.Scene;
+using Thimblecup.Fight.Scene.Audio;
 using Thimblecup.Fight.Setup;
 using Thimblecup.Persistence;
+using Thimblecup.Persistence.UI;
 using Thimblecup.Scenes;
 using Thimblecup.World.Dialogue;
 using Thimblecup.World.Map;
@@ -52,6 +54,7 @@ public static class GameSetup
         DialogueDevScene.Register();
         FightSetupDevScene.Register();
         FightDevScene.Register();
+        StorageNoticeDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);
@@ -65,6 +68,7 @@ public static class GameSetup
         _ = EquipmentContent.Default;
         _ = MapArtCache.PaintInBackground();
         _ = FightArtCache.PaintInBackground();
+        _ = FightJingles.BuildInBackground();
 
         // The preference store opens in the data folder the executable chose, before any scene reads it.
         if (!Prefs.IsSetUp && !string.IsNullOrEmpty(Application.DataDir))
