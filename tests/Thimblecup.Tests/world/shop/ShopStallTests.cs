@@ -39,9 +39,10 @@ public sealed class ShopStallTests : GameTestBase
         { EPlayerEquipment.Book, 1, 0, 29, EShopRefusal.Money, 29, 1 },
         { EPlayerEquipment.Book, 4, 0, 1000, EShopRefusal.None, 600, 5 },
         { EPlayerEquipment.Book, 5, 4, 1000, EShopRefusal.MaxLevel, 1000, 5 },
-        { EPlayerEquipment.Book, 9, 4, 1000, EShopRefusal.MaxLevel, 1000, 9 },
-        { EPlayerEquipment.Book, 0, 4, 1000, EShopRefusal.NotOnSale, 1000, 0 },
-        { EPlayerEquipment.Book, -2, 4, 1000, EShopRefusal.NotOnSale, 1000, -2 },
+        // A save past the top level or below the bottom is clamped as it loads; the stall sees the clamped level.
+        { EPlayerEquipment.Book, 9, 4, 1000, EShopRefusal.MaxLevel, 1000, 5 },
+        { EPlayerEquipment.Boots, 0, 4, 1000, EShopRefusal.NotOnSale, 1000, 0 },
+        { EPlayerEquipment.Boots, -2, 4, 1000, EShopRefusal.NotOnSale, 1000, 0 },
         { EPlayerEquipment.Boots, 1, 0, 1000, EShopRefusal.Badge, 1000, 1 },
         { EPlayerEquipment.Boots, 1, 1, 40, EShopRefusal.None, 0, 2 },
         { EPlayerEquipment.Boots, 2, 1, 1000, EShopRefusal.Badge, 1000, 2 },
@@ -58,6 +59,7 @@ public sealed class ShopStallTests : GameTestBase
     public void APressReChecksPriceMoneyBadgeAndMax(EPlayerEquipment type, int level, int badge, int money, EShopRefusal refusal, int moneyAfter, int levelAfter)
     {
         Load(level, badge, money);
+        var others = Enum.GetValues<EPlayerEquipment>().Where(t => t != type).ToDictionary(t => t, PlayerData.GetEquipmentLevel);
 
         Assert.Equal(refusal, _stall.GetOffer(type).Refusal);
         var bought = _stall.TryLevelUp(type);
@@ -66,7 +68,7 @@ public sealed class ShopStallTests : GameTestBase
         Assert.Equal((moneyAfter, levelAfter), (PlayerData.Money, PlayerData.GetEquipmentLevel(type)));
         Assert.Equal(bought ? (1, 0, 1) : (0, 1, 0), (CountSounds(ESoundName.CoinBuy), CountSounds(ESoundName.ImpossibleAction), _moneyEvents));
         Assert.Equal(bought && type == EPlayerEquipment.Book, GlobalData.JustBoughtBugpedia);
-        Assert.All(Enum.GetValues<EPlayerEquipment>().Where(t => t != type), t => Assert.Equal(level, PlayerData.GetEquipmentLevel(t)));
+        Assert.All(others, o => Assert.Equal(o.Value, PlayerData.GetEquipmentLevel(o.Key)));
     }
 
     [Fact]
@@ -89,7 +91,7 @@ public sealed class ShopStallTests : GameTestBase
         { EPlayerEquipment.Book, 4, 0, "lvl 5", "$400", false, "The best odds, and a small extra chance of shiny bugs." },
         { EPlayerEquipment.Book, 5, 0, "lvl 5", "", true, "The complete field book: the best odds and a shiny bonus." },
         { EPlayerEquipment.Book, 9, 0, "lvl 5", "", true, "The complete field book: the best odds and a shiny bonus." },
-        { EPlayerEquipment.Book, 0, 0, "lvl 0", "", false, "" },
+        { EPlayerEquipment.Boots, 0, 0, "lvl 0", "", false, "" },
         { EPlayerEquipment.Boots, 2, 1, "lvl 3", "$120", false, "Reach the Forest as well." },
         { EPlayerEquipment.Boots, 4, 3, "lvl 4", "", true, "Your boots reach every corner of the valley." },
         { EPlayerEquipment.Glass, 1, 0, "lvl 2", "$25", false, "3 searches per trip." },
