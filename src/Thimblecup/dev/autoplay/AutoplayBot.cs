@@ -37,6 +37,18 @@ public sealed class AutoplayBot : Component
 
     private const float AIM_PAUSE = 0.3f;
 
+    /// <summary>Seconds without a click or press after which the bot reports itself idle (soaks count these lines).</summary>
+    public const float IDLE_WARNING_SECONDS = 60f;
+
+    /// <summary>
+    /// Seconds a caught bug may stay on show before the bot presses its End button whether or not the button
+    /// came up: the show's own animation, the size gauge and its flourish take well under two seconds.
+    /// </summary>
+    public const float SHOW_PATIENCE_SECONDS = 8f;
+
+    /// <summary>The start of the line logged when the bot has been idle too long.</summary>
+    public const string IDLE_WARNING = "Autoplay has done nothing for";
+
     private BotPointer? _pointer;
     private Random _random = new(0);
     private float _waitLeft;
@@ -44,6 +56,9 @@ public sealed class AutoplayBot : Component
     private float _lastCursor;
     private bool _missThisTime;
     private bool _warned;
+    private float _idleTime;
+    private bool _idleReported;
+    private float _showTime;
 
     protected override void Awake() => _random = new Random(GameRandom.Range(0, int.MaxValue));
 
@@ -53,6 +68,9 @@ public sealed class AutoplayBot : Component
         {
             return;
         }
+
+        WatchIdle();
+        _showTime = CatchManager.IsShowing ? _showTime + Time.UnscaledDeltaTime : 0f;
 
         var pointer = _pointer!;
         if (pointer.IsBusy)
@@ -126,9 +144,9 @@ public sealed class AutoplayBot : Component
         }
 
         _aimTime = 0f;
-        if (CatchManager.SizeTarget > 0f && FindActive("End Button") is { } end)
+        if (CatchManager.IsShowing)
         {
-            Click(pointer, end, 0.5f);
+            PlayShow(pointer);
             return;
         }
 
@@ -141,6 +159,49 @@ public sealed class AutoplayBot : Component
                 PlayReveal(pointer);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Presses the show's End button once it comes up (a bug of size 0 shows a gauge target of 0, so the
+    /// button, not the gauge, says when). A show that outlasts its animation by far is ended through the
+    /// same button, with a warning, so a soak goes on and the log says what happened.
+    /// </summary>
+    private void PlayShow(BotPointer pointer)
+    {
+        if (FindActive("End Button") is { } end)
+        {
+            if (CatchManager.SizeTarget <= 0f)
+            {
+                Log.Info("Autoplay: ending the show of a bug of size 0");
+            }
+
+            Click(pointer, end, 0.5f);
+            return;
+        }
+
+        if (_showTime > SHOW_PATIENCE_SECONDS && SceneObject.Find("End Button")?.GetComponent<Button>() is { } button)
+        {
+            Log.Warning($"Autoplay: the catch show has been up for {_showTime:0.0} s without its End button (gauge started {CatchManager.IsSizeGaugeStarted}, size target {CatchManager.SizeTarget:0.###}); pressing it");
+            _showTime = 0f;
+            NoteAction();
+            button.OnClick.Invoke();
+        }
+    }
+
+    private void WatchIdle()
+    {
+        _idleTime += Time.UnscaledDeltaTime;
+        if (_idleTime >= IDLE_WARNING_SECONDS && !_idleReported)
+        {
+            _idleReported = true;
+            Log.Warning($"{IDLE_WARNING} {_idleTime:0} s in \"{SceneManager.ActiveSceneName}\" (capture state {CaptureManager.State}, catching {CatchManager.IsCatching}, showing {CatchManager.IsShowing}, size target {CatchManager.SizeTarget:0.###})");
+        }
+    }
+
+    private void NoteAction()
+    {
+        _idleTime = 0f;
+        _idleReported = false;
     }
 
     private void SearchASpot(BotPointer pointer)
@@ -156,6 +217,7 @@ public sealed class AutoplayBot : Component
         var box = target.GetComponent<BoxCollider2D>();
         var world = Vector2.Transform(box?.Offset ?? Vector2.Zero, target.Transform.LocalToWorld);
         pointer.Click(Camera.Main?.WorldToReferencePoint(world) ?? world);
+        NoteAction();
         _waitLeft = 0.8f;
     }
 
@@ -189,6 +251,7 @@ public sealed class AutoplayBot : Component
         if (_missThisTime ? offZone : inZone)
         {
             pointer.Press();
+            NoteAction();
             _aimTime = 0f;
             _missThisTime = _random.NextDouble() < MISS_CHANCE;
         }
@@ -220,6 +283,7 @@ public sealed class AutoplayBot : Component
     {
         var reference = target.Transform is RectTransform rect ? rect.WorldRect.Center : target.Transform.Position;
         pointer.Click(reference);
+        NoteAction();
         _waitLeft = waitAfter;
     }
 
