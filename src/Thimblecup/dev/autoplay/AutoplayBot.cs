@@ -1,4 +1,5 @@
 using System.Numerics;
+using Thimblecup.Bugs;
 using Thimblecup.Bugs.UI.Panel;
 using Thimblecup.Capture.Catch;
 using Thimblecup.Capture.Session;
@@ -28,6 +29,12 @@ public sealed class AutoplayBot : Component
 
     /// <summary>Share of the revealed bugs sold instead of kept.</summary>
     private const float SELL_CHANCE = 0.25f;
+
+    /// <summary>
+    /// From this many bugs on, every revealed bug is sold: a long run then keeps a collection (and a save)
+    /// of a steady size, so its memory shows leaks rather than a growing collection.
+    /// </summary>
+    private const int COLLECTION_CAP = 300;
 
     /// <summary>Frames between the decision to press and the click reaching the button.</summary>
     private const int PRESS_LAG_FRAMES = 2;
@@ -267,7 +274,8 @@ public sealed class AutoplayBot : Component
         else if (FindActive("Keep Button") is { } keep && keep.GetComponentInParent<BugPanel>() is { IsOpen: true })
         {
             var sell = FindActive("Sell Button");
-            Click(pointer, sell != null && _random.NextDouble() < SELL_CHANCE ? sell : keep, 0.8f);
+            var sellChance = CollectionManager.Bugs.Count >= COLLECTION_CAP ? 1.0 : SELL_CHANCE;
+            Click(pointer, sell != null && _random.NextDouble() < sellChance ? sell : keep, 0.8f);
         }
         else if (FindActive("Show Button") is { } show)
         {
