@@ -12,6 +12,7 @@ using Thimblecup.Engine.Timing;
 using Thimblecup.Engine.UI;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
+using Thimblecup.Persistence;
 using Thimblecup.World.Map;
 
 namespace Thimblecup.Dev.Autoplay;
@@ -35,6 +36,12 @@ public sealed class AutoplayBot : Component
     /// of a steady size, so its memory shows leaks rather than a growing collection.
     /// </summary>
     private const int COLLECTION_CAP = 300;
+
+    /// <summary>After every this many capture sessions the bot fights once (a win starts a new day and writes the backup).</summary>
+    private const int SESSIONS_PER_FIGHT = 3;
+
+    /// <summary>Share of the fights the bot gives up (a loss changes nothing but still goes through the transition).</summary>
+    private const float LOSE_CHANCE = 0.2f;
 
     /// <summary>Frames between the decision to press and the click reaching the button.</summary>
     private const int PRESS_LAG_FRAMES = 2;
@@ -66,6 +73,7 @@ public sealed class AutoplayBot : Component
     private float _idleTime;
     private bool _idleReported;
     private float _showTime;
+    private int _lastFightSession = -1;
 
     protected override void Awake() => _random = new Random(GameRandom.Range(0, int.MaxValue));
 
@@ -105,6 +113,9 @@ public sealed class AutoplayBot : Component
             case SceneTransitionManager.SCENE_CAPTURE:
                 PlayCapture(pointer);
                 break;
+            case SceneTransitionManager.SCENE_FIGHT:
+                PlayFight(pointer);
+                break;
         }
     }
 
@@ -127,6 +138,14 @@ public sealed class AutoplayBot : Component
 
     private void PlayMap(BotPointer pointer)
     {
+        var session = PlayerData.CaptureSession;
+        if (session % SESSIONS_PER_FIGHT == 0 && session != _lastFightSession && FindActive("Button Fight") is { } fight)
+        {
+            _lastFightSession = session;
+            Click(pointer, fight, 1f);
+            return;
+        }
+
         var open = MapManager.Destinations.FirstOrDefault(d => d.IsOpen);
         if (open is { IsReachable: true } && open.InfoPanel?.ButtonGo is { } go && go.SceneObject.ActiveInHierarchy)
         {
@@ -139,6 +158,15 @@ public sealed class AutoplayBot : Component
         {
             // The card grows open before its button can be pressed.
             Click(pointer, reachable[_random.Next(reachable.Count)].SceneObject, 0.6f);
+        }
+    }
+
+    private void PlayFight(BotPointer pointer)
+    {
+        var choice = _random.NextDouble() < LOSE_CHANCE ? "Button Lose" : "Button Win";
+        if (FindActive(choice) is { } button)
+        {
+            Click(pointer, button, 1f);
         }
     }
 
