@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Thimblecup.Tools;
 
 namespace Thimblecup.Tools.Soak;
 

@@ -12,7 +12,6 @@ using Thimblecup.Engine.Timing;
 using Thimblecup.Engine.UI;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
-using Thimblecup.Persistence;
 using Thimblecup.World.Map;
 
 namespace Thimblecup.Dev.Autoplay;
@@ -37,8 +36,8 @@ public sealed class AutoplayBot : Component
     /// </summary>
     private const int COLLECTION_CAP = 300;
 
-    /// <summary>After every this many capture sessions the bot fights once (a win starts a new day and writes the backup).</summary>
-    private const int SESSIONS_PER_FIGHT = 3;
+    /// <summary>Every this many visits of the map the bot fights once instead of going out (a win starts a new day and writes the backup).</summary>
+    private const int MAP_VISITS_PER_FIGHT = 3;
 
     /// <summary>Share of the fights the bot gives up (a loss changes nothing but still goes through the transition).</summary>
     private const float LOSE_CHANCE = 0.2f;
@@ -73,7 +72,8 @@ public sealed class AutoplayBot : Component
     private float _idleTime;
     private bool _idleReported;
     private float _showTime;
-    private int _lastFightSession = -1;
+    private int _mapVisits;
+    private bool _onMap;
 
     protected override void Awake() => _random = new Random(GameRandom.Range(0, int.MaxValue));
 
@@ -105,6 +105,7 @@ public sealed class AutoplayBot : Component
             return;
         }
 
+        _onMap &= SceneManager.ActiveSceneName == SceneTransitionManager.SCENE_MAP;
         switch (SceneManager.ActiveSceneName)
         {
             case SceneTransitionManager.SCENE_MAP:
@@ -138,10 +139,15 @@ public sealed class AutoplayBot : Component
 
     private void PlayMap(BotPointer pointer)
     {
-        var session = PlayerData.CaptureSession;
-        if (session % SESSIONS_PER_FIGHT == 0 && session != _lastFightSession && FindActive("Button Fight") is { } fight)
+        if (!_onMap)
         {
-            _lastFightSession = session;
+            _onMap = true;
+            _mapVisits++;
+        }
+
+        // The first visit goes out catching, so even a short run gets a capture session done.
+        if (_mapVisits % MAP_VISITS_PER_FIGHT == 2 && FindActive("Button Fight") is { } fight)
+        {
             Click(pointer, fight, 1f);
             return;
         }

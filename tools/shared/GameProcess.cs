@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Thimblecup.Tools.Soak;
+namespace Thimblecup.Tools;
 
 /// <summary>Finds the built game and starts it headless with the bot, as a soak or a crash round needs it.</summary>
 public static class GameProcess
