@@ -345,9 +345,10 @@ public sealed class PreferenceStore
         try
         {
             Directory.CreateDirectory(Folder);
-            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
-            {
-            }
+            // One byte, so a full disk shows as well as a folder that refuses new files.
+            using var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            stream.WriteByte((byte)'\n');
+            stream.Flush();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
         {
