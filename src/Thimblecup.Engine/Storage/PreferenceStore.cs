@@ -165,7 +165,8 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Writes the file if anything changed since the last flush. A failed write is logged as an error,
+    /// Writes the file if anything changed since the last flush, or if the last write (or the start-up check)
+    /// failed. A failed write is logged as an error,
     /// raised as <see cref="WriteFailed"/> and kept pending, so the next flush tries again and the game goes on.
     /// </summary>
     public void Flush()
@@ -174,7 +175,8 @@ public sealed class PreferenceStore
         var wrote = false;
         lock (_gate)
         {
-            if (!_dirty)
+            // While writing is known not to work, every flush tries again, so the problem clears as soon as it is gone.
+            if (!_dirty && WriteProblem == null)
             {
                 return;
             }

@@ -418,6 +418,20 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void AProblemFoundAtTheStartIsClearedByTheFirstFlushThatWorks_EvenWithNothingChanged()
+    {
+        Directory.CreateDirectory(PrefsPath);
+        var store = new PreferenceStore(_dir.Path);
+        Assert.NotNull(store.WriteProblem);
+
+        Directory.Delete(PrefsPath);
+        store.Flush();
+
+        Assert.Null(store.WriteProblem);
+        Assert.True(File.Exists(PrefsPath));
+    }
+
+    [Fact]
     public void APreviousGenerationThatCannotBeKeptDoesNotStopTheWrite()
     {
         var store = new PreferenceStore(_dir.Path);
