@@ -432,6 +432,36 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void APathThatTheTemporaryFileCannotTake_LeavesTheFileAsItWas_AndSaysWhy()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        // Linux paths end at 4095 bytes: prefs.json fits in this folder, its temporary files do not.
+        const int PATH_MAX = 4095;
+        var folder = _dir.Path;
+        while (folder.Length < PATH_MAX - 20)
+        {
+            folder = Path.Combine(folder, new string('p', Math.Min(200, PATH_MAX - 20 - folder.Length - 1)));
+        }
+
+        Directory.CreateDirectory(folder);
+        var prefs = Path.Combine(folder, PreferenceStore.FILE_NAME);
+        File.WriteAllText(prefs, "{\"kept\": 1}");
+
+        var store = new PreferenceStore(folder);
+        Assert.Equal(1, store.GetInt("kept"));
+        Assert.Equal("the path is too long", store.WriteProblem);
+        store.SetInt("kept", 2);
+        store.Flush();
+
+        Assert.Equal("the path is too long", store.WriteProblem);
+        Assert.Equal("{\"kept\": 1}", File.ReadAllText(prefs));
+    }
+
+    [Fact]
     public void APreviousGenerationThatCannotBeKeptDoesNotStopTheWrite()
     {
         var store = new PreferenceStore(_dir.Path);
