@@ -20,7 +20,8 @@ namespace Thimblecup.Dev.Autoplay;
 /// Plays the game through its real controls with the pointer (<c>--autoplay</c>): on the map it opens a
 /// reachable destination and presses go; in a capture it searches the spots, presses the catch button when
 /// the cursor is about to be inside a zone (now and then it presses off on purpose), and in the reveal
-/// looks at each bug and keeps or sells it. It waits for scene changes and animations like a patient player.
+/// looks at each bug and keeps or sells it; every third visit of the map it fights instead. It waits for scene
+/// changes and animations like a patient player, and logs a warning when it has done nothing for a minute.
 /// </summary>
 public sealed class AutoplayBot : Component
 {
