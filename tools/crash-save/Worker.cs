@@ -74,27 +74,46 @@ public sealed class Worker
         }
     }
 
-    private Process StartAutoplay(int round)
+    /// <summary>Starts the bot on the folder; <paramref name="running"/> is set once the game's loop has begun.</summary>
+    private Process StartAutoplay(int round, ManualResetEventSlim running)
     {
         var p = Process.Start(GameProcess.Autoplay(_game, _dir, _seed + round))!;
-        p.OutputDataReceived += (_, _) => { };
+        p.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data?.Contains("Headless run", StringComparison.Ordinal) == true)
+            {
+                running.Set();
+            }
+        };
         p.ErrorDataReceived += (_, _) => { };
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
         return p;
     }
 
+    /// <summary>One kill in ten lands during the start; the others a random while after the game began to play.</summary>
     private void KillAtRandom(int round, Random random)
     {
-        using var p = StartAutoplay(round);
-        p.WaitForExit(random.Next(1000, 9000));
+        using var running = new ManualResetEventSlim();
+        using var p = StartAutoplay(round, running);
+        if (random.Next(10) == 0)
+        {
+            p.WaitForExit(random.Next(200, 3000));
+        }
+        else
+        {
+            running.Wait(TimeSpan.FromSeconds(60));
+            p.WaitForExit(random.Next(500, 8000));
+        }
+
         Kill(p);
     }
 
-    /// <summary>Arms a watch after a random while and kills the game the moment a temporary file of the store appears; false if none appeared.</summary>
+    /// <summary>Arms a watch a random while after the game began to play and kills it the moment a temporary file of the store appears; false if none appeared.</summary>
     private bool KillAfterTempFile(int round, Random random)
     {
-        using var p = StartAutoplay(round);
+        using var running = new ManualResetEventSlim();
+        using var p = StartAutoplay(round, running);
         using var appeared = new ManualResetEventSlim();
         using var watcher = new FileSystemWatcher(_dir, PREFS + ".*.tmp");
         watcher.Created += (_, _) =>
@@ -110,9 +129,10 @@ public sealed class Worker
 
             appeared.Set();
         };
-        p.WaitForExit(random.Next(500, 6000));
+        running.Wait(TimeSpan.FromSeconds(60));
+        p.WaitForExit(random.Next(300, 5000));
         watcher.EnableRaisingEvents = true;
-        var hit = appeared.Wait(TimeSpan.FromSeconds(8));
+        var hit = appeared.Wait(TimeSpan.FromSeconds(10));
         Kill(p);
         return hit;
     }
@@ -207,6 +227,7 @@ public sealed class Worker
         var before = File.Exists(log) ? new FileInfo(log).Length : 0;
         var start = GameProcess.Autoplay(_game, _dir, 1, frames: 30, scene: "Menu - Main");
         start.ArgumentList.Remove("--autoplay");
+        start.ArgumentList[start.ArgumentList.IndexOf("--frames") + 1] = "2";
         using var p = Process.Start(start)!;
         p.OutputDataReceived += (_, _) => { };
         p.ErrorDataReceived += (_, _) => { };
