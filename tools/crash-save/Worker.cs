@@ -16,10 +16,12 @@ public sealed class Worker
     private readonly string _dir;
     private readonly int _seed;
     private readonly int _rounds;
+    private readonly DateTime _deadline;
     private Counters? _last;
 
-    public Worker(string game, string dir, int seed, int rounds)
+    public Worker(string game, string dir, int seed, int rounds, DateTime deadline)
     {
+        _deadline = deadline;
         _game = game;
         _dir = dir;
         _seed = seed;
@@ -39,7 +41,7 @@ public sealed class Worker
     {
         Directory.CreateDirectory(_dir);
         var random = new Random(_seed);
-        for (var round = 1; round <= _rounds; round++)
+        for (var round = 1; round <= _rounds && DateTime.UtcNow < _deadline; round++)
         {
             var afterTemp = random.Next(2) == 0 && KillAfterTempFile(round, random);
             if (!afterTemp)
@@ -64,6 +66,11 @@ public sealed class Worker
             {
                 Stats.Failures++;
                 Console.WriteLine(Inv($"{Path.GetFileName(_dir)} round {round}: FAILED: {problem}"));
+            }
+
+            if (round % 20 == 0)
+            {
+                Console.WriteLine(Inv($"{Path.GetFileName(_dir)}: {round} rounds, {Stats.Failures} failed, mid-write {Stats.MidWrite}, last capture session {LastSessions}, day {LastDay}"));
             }
 
             if (counters != null)
@@ -102,11 +109,27 @@ public sealed class Worker
         }
         else
         {
-            running.Wait(TimeSpan.FromSeconds(60));
-            p.WaitForExit(random.Next(500, 8000));
+            WaitForFirstSave(p, running);
+            p.WaitForExit(random.Next(0, 6000));
         }
 
         Kill(p);
+    }
+
+    /// <summary>
+    /// Waits until the run has begun to play and written its first save (the first scene change), so a kill
+    /// lands among saves even on a machine so loaded that the start alone takes many seconds.
+    /// </summary>
+    private void WaitForFirstSave(Process p, ManualResetEventSlim running)
+    {
+        var path = Path.Combine(_dir, PREFS);
+        var before = File.Exists(path) ? File.GetLastWriteTimeUtc(path) : DateTime.MinValue;
+        running.Wait(TimeSpan.FromSeconds(60));
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(90) && !p.HasExited && (!File.Exists(path) || File.GetLastWriteTimeUtc(path) == before))
+        {
+            Thread.Sleep(20);
+        }
     }
 
     /// <summary>Arms a watch a random while after the game began to play and kills it the moment a temporary file of the store appears; false if none appeared.</summary>
@@ -129,8 +152,8 @@ public sealed class Worker
 
             appeared.Set();
         };
-        running.Wait(TimeSpan.FromSeconds(60));
-        p.WaitForExit(random.Next(300, 5000));
+        WaitForFirstSave(p, running);
+        p.WaitForExit(random.Next(0, 3000));
         watcher.EnableRaisingEvents = true;
         var hit = appeared.Wait(TimeSpan.FromSeconds(10));
         Kill(p);
