@@ -48,6 +48,11 @@ public sealed class SoakRun
         {
             var until = next < end ? next : end;
             var wait = until - clock.Elapsed;
+            if (until == end && wait <= TimeSpan.Zero)
+            {
+                break;
+            }
+
             next += every;
             if (process.WaitForExit(wait > TimeSpan.Zero ? wait : TimeSpan.Zero))
             {
@@ -104,7 +109,7 @@ public sealed class SoakRun
             var spread = 100.0 * (max - min) / first;
             var drift = 100.0 * (last - first) / first;
             flat = max <= first * 1.05 && min >= first * 0.95;
-            Inv($"RSS after {_options.WarmUpMinutes} min warm-up: {after.Count} samples, first {first / 1024.0:0.0} MB, min {min / 1024.0:0.0}, max {max / 1024.0:0.0}, last {last / 1024.0:0.0} MB; spread {spread:0.0} %, drift {drift:+0.0;-0.0} % ({(flat ? "flat within 5 %" : "NOT flat within 5 %")})");
+            Inv($"RSS after {_options.WarmUpMinutes} min warm-up: {after.Count} samples, first {first / 1024.0:0.0} MB, min {min / 1024.0:0.0}, max {max / 1024.0:0.0}, last {last / 1024.0:0.0} MB; spread {spread:0.0} %, drift {(Math.Abs(drift) < 0.05 ? 0.0 : drift):+0.0;-0.0;0.0} % ({(flat ? "flat within 5 %" : "NOT flat within 5 %")})");
         }
         else
         {
