@@ -8,6 +8,7 @@ using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.Raylib;
 using Thimblecup.Engine.Storage;
 using Thimblecup.Engine.UI;
+using Thimblecup.Persistence;
 
 namespace Thimblecup.Desktop;
 
@@ -20,12 +21,16 @@ public sealed class Runner
     public const int EXIT_OK = 0;
     public const int EXIT_FAILED = 1;
     public const int EXIT_USAGE = 2;
+
+    /// <summary>Another copy of the game holds the data folder.</summary>
+    public const int EXIT_ALREADY_RUNNING = 2;
     public const string TITLE = "Thimblecup";
 
     /// <summary>Frames left out of the timing figures: the first ones load the scene and fill caches.</summary>
     private const int WARM_UP_FRAMES = 10;
 
     private readonly Options _options;
+    private string? _loggedCannotSave;
 
     public Runner(Options options) => _options = options;
 
@@ -36,8 +41,23 @@ public sealed class Runner
             return code;
         }
 
+        // One copy per data folder; a folder where even the lock cannot be made cannot be saved to either,
+        // so the game runs there without it and says that progress cannot be saved.
+        var outcome = DataFolderLock.TryTake(dataDir, out var folderLock, out var lockProblem);
+        if (outcome == DataFolderLock.Outcome.Held)
+        {
+            Console.Error.WriteLine($"thimblecup: another copy of the game is already running on the data folder \"{dataDir}\"; close it first, or start this one with another --data-dir");
+            return EXIT_ALREADY_RUNNING;
+        }
+
         Application.DataDir = dataDir;
         Log.OpenFile(Path.Combine(dataDir, "log.txt"));
+        if (outcome == DataFolderLock.Outcome.Unavailable)
+        {
+            Log.Warning($"The data folder {dataDir} cannot be locked against a second copy ({lockProblem})");
+        }
+
+        StorageNotices.Changed += LogCannotSave;
         try
         {
             return RunGame();
@@ -55,8 +75,22 @@ public sealed class Runner
         }
         finally
         {
+            StorageNotices.Changed -= LogCannotSave;
             Log.CloseFile();
+            folderLock?.Dispose();
         }
+    }
+
+    /// <summary>The sentence the main menu and the map show goes to the console and the log too, once each time it changes.</summary>
+    private void LogCannotSave()
+    {
+        var notice = StorageNotices.CannotSave;
+        if (notice != null && notice != _loggedCannotSave)
+        {
+            Log.Error(notice);
+        }
+
+        _loggedCannotSave = notice;
     }
 
     private int RunGame()
@@ -202,6 +236,11 @@ public sealed class Runner
         }
     }
 
+    /// <summary>
+    /// The data folder's full path, made if it is missing. Only a path that cannot be a path at all stops the
+    /// run (exit 2); a folder that cannot be made or written still runs the game, which then says that
+    /// progress cannot be saved.
+    /// </summary>
     private bool PrepareDataDir(out string dir, out int code)
     {
         code = EXIT_OK;
@@ -209,15 +248,25 @@ public sealed class Runner
         try
         {
             dir = Path.GetFullPath(dir);
-            Directory.CreateDirectory(dir);
-            return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
             var message = $"cannot use \"{dir}\" as the data folder: {e.Message}";
             code = _options.DataDir != null ? Usage(message) : Fail(message);
             return false;
         }
+
+        try
+        {
+            Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // Reported by the preference store once it opens, to the player as well as to the log.
+            _ = e;
+        }
+
+        return true;
     }
 
     /// <summary>A mistake on the command line: one line on stderr, exit code 2.</summary>

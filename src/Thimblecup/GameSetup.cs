@@ -9,11 +9,14 @@ using Thimblecup.Dev;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Hosting;
 using Thimblecup.Fight.Scene;
+using Thimblecup.Fight.Scene.Audio;
 using Thimblecup.Fight.Setup;
 using Thimblecup.Persistence;
+using Thimblecup.Persistence.UI;
 using Thimblecup.Scenes;
 using Thimblecup.World.Dialogue;
 using Thimblecup.World.Map;
+using Thimblecup.World.Shop.Content;
 using Thimblecup.World.Tournament;
 using Thimblecup.World.Tournament.Content;
 
@@ -51,6 +54,7 @@ public static class GameSetup
         DialogueDevScene.Register();
         FightSetupDevScene.Register();
         FightDevScene.Register();
+        StorageNoticeDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);
@@ -59,8 +63,12 @@ public static class GameSetup
         // The ladder is checked now, so a bad opponents file stops start-up with its message, and its
         // portraits are painted on workers like the bug and card art.
         OpponentPortraits.Attach(OpponentsContent.Default);
+
+        // The shop's equipment and prices are checked now too, so a bad file stops start-up with its message.
+        _ = EquipmentContent.Default;
         _ = MapArtCache.PaintInBackground();
         _ = FightArtCache.PaintInBackground();
+        _ = FightJingles.BuildInBackground();
 
         // The preference store opens in the data folder the executable chose, before any scene reads it.
         if (!Prefs.IsSetUp && !string.IsNullOrEmpty(Application.DataDir))

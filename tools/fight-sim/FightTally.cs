@@ -1,8 +1,12 @@
+using Thimblecup.Fight;
 using Thimblecup.Fight.Core;
 
 namespace Thimblecup.Tools.FightSim;
 
-/// <summary>Counts, for one fight, the knockbacks that landed on each side and the cards each side played.</summary>
+/// <summary>
+/// Counts, for one fight, the knockbacks that landed on each side and the cards each side played; when traced,
+/// also tells every applied card.
+/// </summary>
 public sealed class FightTally : NullFightListener
 {
     public int KnockbacksOnPlayer { get; private set; }
@@ -13,10 +17,14 @@ public sealed class FightTally : NullFightListener
 
     public int OpponentCards { get; private set; }
 
+    /// <summary>Receives one line per applied card and knockback while set.</summary>
+    public Action<string>? Trace { get; set; }
+
     public void Clear() => KnockbacksOnPlayer = KnockbacksOnOpponent = PlayerCards = OpponentCards = 0;
 
     public override void OnTeamKnockedBack(bool isLeftTeam, float distance)
     {
+        Trace?.Invoke($"  knockback {distance:0.00} on {(isLeftTeam ? "player" : "opponent")}");
         if (isLeftTeam)
         {
             KnockbacksOnPlayer++;
@@ -26,6 +34,9 @@ public sealed class FightTally : NullFightListener
             KnockbacksOnOpponent++;
         }
     }
+
+    public override void OnCardApplied(CardData card, bool isPlayedByPlayer, bool isCopy) =>
+        Trace?.Invoke($"  {(isPlayedByPlayer ? "player" : "opponent")} {(isCopy ? "copies" : "plays")} {card.DataObject.Title}");
 
     public override void OnPlayerPlayedCard() => PlayerCards++;
 

@@ -1,25 +1,28 @@
 using Thimblecup.Bugs;
-using Thimblecup.Bugs.Content;
 using Thimblecup.Fight;
 
 namespace Thimblecup.Tools.FightSim;
 
 /// <summary>
-/// A stand-in for the authored ladder: 31 opponents that grow with the index. One bug up to index 2, two up to 6,
-/// then three; levels climb through each badge segment from the previous cap to the current cap
-/// (bosses at the cap); species are those the player can meet by then, rares for bosses; individual values grow
-/// from 3 to 8. Every team carries a knockback card.
+/// A stand-in ladder for trying fight tuning without the authored opponents: 31 opponents that grow with the
+/// index. One bug up to index 2, two up to 6, then three; bosses at 7, 15, 23 and 30 give badges 1 to 4; levels
+/// climb through each badge segment from the previous cap to the current cap (bosses at the cap); species are
+/// those the player can meet by then, rares for bosses; individual values grow from 3 to 8. Every team carries a
+/// knockback card. It pays no rewards.
 /// </summary>
 public sealed class PlaceholderLadder : IOpponentLadder
 {
     public const int LENGTH = 31;
 
-    public PlaceholderLadder(BugsContent content)
+    public static readonly int[] BossIndexes = [7, 15, 23, 30];
+
+    public PlaceholderLadder(SimWorld world)
     {
+        ArgumentNullException.ThrowIfNull(world);
         var opponents = new List<SimOpponent>();
         for (var i = 0; i < LENGTH; i++)
         {
-            opponents.Add(Build(content, i));
+            opponents.Add(Build(world, i));
         }
 
         Opponents = opponents;
@@ -29,18 +32,25 @@ public sealed class PlaceholderLadder : IOpponentLadder
 
     public IReadOnlyList<SimOpponent> Opponents { get; }
 
-    private static SimOpponent Build(BugsContent content, int index)
+    private static SimOpponent Build(SimWorld world, int index)
     {
-        var stage = new LadderStage(content, index);
+        var isBoss = BossIndexes.Contains(index);
+        var badge = BossIndexes.Count(b => b < index);
+        var bossBadge = isBoss ? Array.IndexOf(BossIndexes, index) + 1 : 0;
+        var shell = new SimOpponent(index, $"placeholder-{index:00}", isBoss, false, [], RewardBadge: bossBadge);
+        var stage = new LadderStage(world, shell, Math.Min(SimWorld.LAST_DAY, world.Start.Day + index), badge, 0, 0);
+        var segmentStart = badge == 0 ? 0 : BossIndexes[badge - 1] + 1;
+        var segmentEnd = BossIndexes[Math.Min(badge, BossIndexes.Length - 1)];
+        var progress = segmentEnd == segmentStart ? 1f : (index - segmentStart) / (float)(segmentEnd - segmentStart);
         var size = index < 3 ? 1 : index < 7 ? 2 : 3;
-        var startLevel = stage.Badge == 0 ? 1 : stage.PreviousCap;
-        var level = stage.IsBoss ? stage.LevelCap : (int)MathF.Round(startLevel + ((stage.LevelCap - startLevel) * stage.SegmentProgress));
-        var iv = Math.Min(8, 3 + (index / 5)) + (stage.IsBoss ? 2 : 0);
+        var startLevel = badge == 0 ? 1 : world.LevelCap(badge - 1);
+        var level = isBoss ? stage.LevelCap : (int)MathF.Round(startLevel + ((stage.LevelCap - startLevel) * progress));
+        var iv = Math.Min(8, 3 + (index / 5)) + (isBoss ? 2 : 0);
 
         // Rotate through the species by index so neighbours differ; bosses lead with their strongest rare.
         var pool = stage.Species.OrderBy(s => s.Rarity).ThenBy(LadderStage.Power).ThenBy(s => s.BugSpeciesID, StringComparer.Ordinal).ToList();
         var picks = new List<BugDataObject>();
-        if (stage.IsBoss)
+        if (isBoss)
         {
             picks.AddRange(pool.Where(s => s.Rarity == EBugRarity.Rare).OrderByDescending(LadderStage.Power).Take(1));
         }
@@ -59,8 +69,7 @@ public sealed class PlaceholderLadder : IOpponentLadder
             picks[^1] = pool.First(s => HasKnockback(s) && !picks.Contains(s) && (index >= 3 || s.Rarity == EBugRarity.Common));
         }
 
-        var team = picks.Select(s => SimBugs.Make(s, level, iv)).ToList();
-        return new SimOpponent(index, $"placeholder-{index:00}", stage.IsBoss, false, team);
+        return shell with { Team = [.. picks.Select(s => SimBugs.Make(s, level, iv))] };
     }
 
     private static bool HasKnockback(BugDataObject species) => species.Cards.Any(c => c.Category == ECardCategory.Knockback);

@@ -12,6 +12,9 @@ public sealed class ContentResources
 
     private readonly string _rootWithSeparator;
 
+    /// <summary>Texts that stand in for files, by full path; null when every text comes from disk.</summary>
+    private readonly Dictionary<string, string>? _texts;
+
     public ContentResources(string rootDir)
     {
         ArgumentException.ThrowIfNullOrEmpty(rootDir);
@@ -24,7 +27,26 @@ public sealed class ContentResources
         _rootWithSeparator = RootDir + Path.DirectorySeparatorChar;
     }
 
+    private ContentResources(ContentResources from, Dictionary<string, string> texts)
+    {
+        RootDir = from.RootDir;
+        _rootWithSeparator = from._rootWithSeparator;
+        _texts = texts;
+    }
+
     public string RootDir { get; }
+
+    /// <summary>
+    /// The same content, except that the existing file <paramref name="name"/> reads as <paramref name="text"/>
+    /// (for tools that try many variants of a file without writing it).
+    /// </summary>
+    public ContentResources WithText(string name, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var texts = _texts == null ? new Dictionary<string, string>(StringComparer.Ordinal) : new Dictionary<string, string>(_texts, StringComparer.Ordinal);
+        texts[FullPath(name)] = text;
+        return new ContentResources(this, texts);
+    }
 
     /// <summary>
     /// The content folder of a running game: <c>content</c> beside the program, or, when run from a source
@@ -59,9 +81,17 @@ public sealed class ContentResources
     public string FullPath(string name) => Resolve(name) ?? throw Missing(name);
 
     /// <summary>The file's text (UTF-8; a byte order mark is dropped).</summary>
-    public string ReadText(string name) => File.ReadAllText(FullPath(name));
+    public string ReadText(string name)
+    {
+        var path = FullPath(name);
+        return _texts != null && _texts.TryGetValue(path, out var text) ? text : File.ReadAllText(path);
+    }
 
-    public byte[] ReadBytes(string name) => File.ReadAllBytes(FullPath(name));
+    public byte[] ReadBytes(string name)
+    {
+        var path = FullPath(name);
+        return _texts != null && _texts.TryGetValue(path, out var text) ? System.Text.Encoding.UTF8.GetBytes(text) : File.ReadAllBytes(path);
+    }
 
     /// <summary>
     /// Names (relative to the root, '/'-separated, with extensions) of the files in <paramref name="folder"/>

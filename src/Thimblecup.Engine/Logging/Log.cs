@@ -6,6 +6,9 @@ namespace Thimblecup.Engine.Logging;
 /// <summary>
 /// The engine's log: every line goes to the console (stderr for warnings and errors) and, once
 /// <see cref="OpenFile"/> has been called, to a log file. Listeners let tests observe what was logged.
+/// Logging never throws: a log file that cannot be opened or written (a folder in its place, no
+/// permission, a full disk, a path too long) is given up with one line on the console, and the
+/// console and the listeners go on.
 /// </summary>
 public static class Log
 {
@@ -43,31 +46,49 @@ public static class Log
         }
     }
 
-    /// <summary>Appends every later line to the file at <paramref name="path"/>, creating its folder.</summary>
-    public static void OpenFile(string path)
+    /// <summary>
+    /// Appends every later line to the file at <paramref name="path"/>, creating its folder. False, with a
+    /// warning on the console and to the listeners, when the file cannot be opened; the log goes on without it.
+    /// </summary>
+    public static bool OpenFile(string path)
     {
+        string? problem = null;
         lock (_gate)
         {
-            _file?.Dispose();
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir))
+            DropFile();
+            try
             {
-                Directory.CreateDirectory(dir);
-            }
+                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (!string.IsNullOrEmpty(dir))
+                {
+                    Directory.CreateDirectory(dir);
+                }
 
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false))
+                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false))
+                {
+                    AutoFlush = true,
+                };
+            }
+            catch (Exception e) when (IsFileFault(e))
             {
-                AutoFlush = true,
-            };
+                DropFile();
+                problem = e.Message;
+            }
         }
+
+        if (problem != null)
+        {
+            Warning($"The log file {path} cannot be opened ({problem}); logging to the console only");
+        }
+
+        return problem == null;
     }
 
     public static void CloseFile()
     {
         lock (_gate)
         {
-            _file?.Dispose();
-            _file = null;
+            DropFile();
         }
     }
 
@@ -82,12 +103,21 @@ public static class Log
         lock (_gate)
         {
             var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} [{Tag(level)}] {message}");
-            if (ConsoleEnabled)
+            WriteConsole(level, line);
+            if (_file != null)
             {
-                (level >= LogLevel.Warning ? Console.Error : Console.Out).WriteLine(line);
+                try
+                {
+                    _file.WriteLine(line);
+                }
+                catch (Exception e) when (IsFileFault(e))
+                {
+                    DropFile();
+                    WriteConsole(LogLevel.Warning, string.Create(CultureInfo.InvariantCulture,
+                        $"{DateTime.Now:HH:mm:ss.fff} [{Tag(LogLevel.Warning)}] The log file cannot be written ({e.Message}); logging to the console only"));
+                }
             }
 
-            _file?.WriteLine(line);
             listeners = _listeners.Count == 0 ? Array.Empty<Action<LogLevel, string>>() : _listeners.ToArray();
         }
 
@@ -96,6 +126,42 @@ public static class Log
             l(level, message);
         }
     }
+
+    private static void WriteConsole(LogLevel level, string line)
+    {
+        if (!ConsoleEnabled)
+        {
+            return;
+        }
+
+        try
+        {
+            (level >= LogLevel.Warning ? Console.Error : Console.Out).WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // A console that is gone (a closed pipe) has no one left to tell.
+        }
+    }
+
+    /// <summary>Closes the file if one is open; a writer that failed may fail again as it flushes, which is ignored.</summary>
+    private static void DropFile()
+    {
+        var file = _file;
+        _file = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            // The file is given up either way.
+        }
+    }
+
+    private static bool IsFileFault(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException
+            or System.Security.SecurityException or ObjectDisposedException;
 
     private static string Tag(LogLevel level) => level switch
     {

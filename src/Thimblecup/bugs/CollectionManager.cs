@@ -239,6 +239,13 @@ public sealed class CollectionManager : SingletonMultiScene<CollectionManager>
         var teamSize = FightParams.MaxBugsPerTeam;
         foreach (var record in saveData.Bugs)
         {
+            // The save reader leaves such entries out; a record handed in by other code may still hold one.
+            if (record is null)
+            {
+                Log.Warning("An empty bug record in the collection is left out");
+                continue;
+            }
+
             var bug = new BugData();
             if (!bug.LoadSave(record))
             {

@@ -11,10 +11,22 @@ namespace Thimblecup.Frame;
 /// </summary>
 public static class LoadSequence
 {
+    /// <summary>
+    /// Loads the stored record, then hands it to the managers. Should a manager fail to take it, saving is
+    /// refused for the rest of the run, so the stored record is never replaced by a half-loaded game.
+    /// </summary>
     public static void Run()
     {
         SaveManager.LoadMainSave();
-        LoadSections();
+        try
+        {
+            LoadSections();
+        }
+        catch (Exception e)
+        {
+            SaveManager.BlockSaving($"{e.GetType().Name}: {e.Message}");
+            throw;
+        }
     }
 
     /// <summary>Runs the sequence unless the save has already been loaded in this run.</summary>

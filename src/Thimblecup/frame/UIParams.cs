@@ -16,6 +16,16 @@ public sealed class UIParams : SingletonMultiScene<UIParams>
     private static readonly Color _cardSpecial = Color.Hex("#3f86c9");
     private static readonly Color _cardSpecialBuff = Color.Hex("#e0a92a");
 
+    /// <summary>The strip that says progress cannot be saved: a deep red that reads over every backdrop.</summary>
+    public static Color NoticeAlertColor { get; } = Color.Hex("#b3362a");
+
+    public static Color NoticeAlertTextColor { get; } = Color.Hex("#fff6e6");
+
+    /// <summary>The card that tells of a recovered save: the paper of the screens.</summary>
+    public static Color NoticeInfoColor { get; } = Color.Hex("#fff3d6");
+
+    public static Color NoticeInfoTextColor { get; } = Color.Hex("#2b1d16");
+
     /// <summary>A card's colour by its category (contours, picture backdrops); none is transparent.</summary>
     public static Color GetColorByCardCategory(ECardCategory category) => category switch
     {

@@ -1,3 +1,4 @@
+using Thimblecup.Bugs.Content;
 using Thimblecup.Engine.Content;
 using Thimblecup.Engine.Storage;
 
@@ -27,6 +28,12 @@ public sealed class DefaultSave
         if (!JsonRecord.TryDeserialize<MainSaveData>(content.ReadText(RESOURCE_NAME), out var record, out var error))
         {
             throw new InvalidDataException($"{path}: the default save record cannot be read: {error}");
+        }
+
+        var empty = new ContentProblems();
+        if (ContentNulls.Report(record, RESOURCE_NAME, "default save", empty))
+        {
+            empty.ThrowIfAny(content.RootDir);
         }
 
         Check(path, record);

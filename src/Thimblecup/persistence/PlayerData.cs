@@ -8,11 +8,12 @@ namespace Thimblecup.Persistence;
 
 /// <summary>
 /// The player's currencies, equipment, fight record, calendar and progress flags. Nothing refuses a
-/// value: callers check prices first. Changes become durable at the next save.
+/// value: callers check prices first. Counters stop at ±<see cref="SaveLimits.COUNTER_MAX"/> rather than
+/// wrap around. Changes become durable at the next save.
 /// </summary>
 public sealed class PlayerData : SingletonMultiScene<PlayerData>
 {
-    private const int LAST_DAY = 31;
+    private const int LAST_DAY = SaveLimits.LAST_DAY;
 
     private static int _money;
     private static int _candies;
@@ -79,7 +80,7 @@ public sealed class PlayerData : SingletonMultiScene<PlayerData>
             return;
         }
 
-        _money += amount;
+        _money = SaveLimits.SaturatingAdd(_money, amount);
         OnMoneyChangedEvent?.Invoke();
         if (!skipSound)
         {
@@ -92,11 +93,11 @@ public sealed class PlayerData : SingletonMultiScene<PlayerData>
     /// <summary>Adds <paramref name="amount"/> (negative to spend) and always raises the candy event, even for zero.</summary>
     public static void ChangeCandies(int amount)
     {
-        _candies += amount;
+        _candies = SaveLimits.SaturatingAdd(_candies, amount);
         OnCandiesChangedEvent?.Invoke();
     }
 
-    public static void ChangeHoney(int amount) => _honey += amount;
+    public static void ChangeHoney(int amount) => _honey = SaveLimits.SaturatingAdd(_honey, amount);
 
     public static int GetEquipmentLevel(EPlayerEquipment equipment) => equipment switch
     {
@@ -112,17 +113,17 @@ public sealed class PlayerData : SingletonMultiScene<PlayerData>
         switch (equipment)
         {
             case EPlayerEquipment.Boots:
-                _bootsLevel++;
+                _bootsLevel = SaveLimits.SaturatingAdd(_bootsLevel, 1);
                 break;
             case EPlayerEquipment.Book:
-                _bookLevel++;
+                _bookLevel = SaveLimits.SaturatingAdd(_bookLevel, 1);
                 GlobalData.SetJustBoughtBugpedia(true);
                 break;
             case EPlayerEquipment.Glass:
-                _glassLevel++;
+                _glassLevel = SaveLimits.SaturatingAdd(_glassLevel, 1);
                 break;
             case EPlayerEquipment.Net:
-                _netLevel++;
+                _netLevel = SaveLimits.SaturatingAdd(_netLevel, 1);
                 break;
         }
     }
@@ -141,7 +142,7 @@ public sealed class PlayerData : SingletonMultiScene<PlayerData>
 
     public static void ChangeNetLevel(int newNetLevel) => _netLevel = newNetLevel;
 
-    public static void AddWin() => _wins++;
+    public static void AddWin() => _wins = SaveLimits.SaturatingAdd(_wins, 1);
 
     /// <summary>Lowers the rank only; a rank that is no improvement is ignored.</summary>
     public static void ChangeRank(int newRank)
@@ -161,7 +162,7 @@ public sealed class PlayerData : SingletonMultiScene<PlayerData>
         }
     }
 
-    public static void NewCaptureSession() => _captureSession++;
+    public static void NewCaptureSession() => _captureSession = SaveLimits.SaturatingAdd(_captureSession, 1);
 
     public static void SetIntroDone() => _isIntroDone = true;
 

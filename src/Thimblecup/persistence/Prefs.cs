@@ -26,8 +26,23 @@ public static class Prefs
             throw new InvalidOperationException("The preference store needs a data folder; set Application.DataDir first");
         }
 
-        _store = new PreferenceStore(dataDir);
-        return _store;
+        var store = new PreferenceStore(dataDir);
+        _store = store;
+
+        // The player hears of what the store recovered and of whether their progress reaches the disk.
+        foreach (var recovery in store.Recoveries)
+        {
+            StorageNotices.ReportRecovery(recovery);
+        }
+
+        if (store.WriteProblem is { } problem)
+        {
+            StorageNotices.ReportCannotSave(store.Folder, problem);
+        }
+
+        store.WriteFailed += reason => StorageNotices.ReportCannotSave(store.Folder, reason);
+        store.Written += StorageNotices.ReportSaved;
+        return store;
     }
 
     /// <summary>Forgets the store; changes not yet flushed are dropped, as a crash would drop them.</summary>

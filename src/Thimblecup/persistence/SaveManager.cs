@@ -26,6 +26,7 @@ public sealed class SaveManager : SingletonMultiScene<SaveManager>
 
     private static MainSaveData _mainSaveData = new();
     private static bool _isSaveLoaded;
+    private static string? _blockedReason;
     private static DefaultSave? _contentDefaultSave;
 
     public static string MainSavePath => SaveFolder + "/" + SAVE_VERSION + MAIN_SAVE_FILE;
@@ -43,17 +44,40 @@ public sealed class SaveManager : SingletonMultiScene<SaveManager>
     private static DefaultSave DefaultRecord =>
         _contentDefaultSave ??= DefaultSave.Load(new ContentResources(ContentResources.FindContentRoot()));
 
-    /// <summary>Fills the in-memory record from the store, writing the default record first when there is none.</summary>
+    /// <summary>
+    /// Fills the in-memory record from the store. The text is read and checked whole before anything takes it
+    /// (<see cref="SaveTextReader"/>). A missing main entry is looked for under a moved data folder's key, then
+    /// taken from the backup, and only then written from the default record; a damaged one is kept aside and
+    /// replaced by the backup or the default record. The player is told of every such recovery.
+    /// </summary>
     public static void LoadMainSave()
     {
-        if (!FileWebGL.Exists(MainSavePath))
+        _blockedReason = null;
+        AdoptMovedEntry(MainSavePath);
+        AdoptMovedEntry(BackupSavePath);
+        if (!FileWebGL.Exists(MainSavePath) && !TakeBackupForMissingMain())
         {
             CopyDefaultSave();
         }
 
         var text = FileWebGL.ReadAllText(MainSavePath);
-        _mainSaveData = JsonRecord.TryDeserialize<MainSaveData>(text, out var record, out var error) ? record : Recover(text, error);
+        var result = SaveTextReader.Read(text);
+        _mainSaveData = result.Record is { } record ? Accept(MainSavePath, text, record, result) : Recover(text, result.Damage!);
         _isSaveLoaded = true;
+    }
+
+    /// <summary>Whether saving is refused because the stored record did not load into the managers.</summary>
+    public static bool IsSavingBlocked => _blockedReason != null;
+
+    /// <summary>
+    /// The managers could not take the loaded record: from now on until the next load nothing is saved, so the
+    /// stored record is never replaced by a half-loaded game. The player is told that progress cannot be saved.
+    /// </summary>
+    public static void BlockSaving(string reason)
+    {
+        _blockedReason = reason;
+        Log.Error($"The save {MainSavePath} did not load into the game ({reason}); nothing will be saved over it in this run.");
+        StorageNotices.ReportCannotSave(SaveFolder, "the save did not load, so it is left untouched");
     }
 
     /// <summary>Writes the default record under the main key; the in-memory record is left alone.</summary>
@@ -78,6 +102,12 @@ public sealed class SaveManager : SingletonMultiScene<SaveManager>
     /// <summary>Rebuilds the record and stores it, under the backup key too when <paramref name="shouldBackup"/>.</summary>
     public static void SaveMain(bool shouldBackup)
     {
+        if (_blockedReason != null)
+        {
+            Log.Error($"Not saving: the save did not load ({_blockedReason}); the stored record is left as it is.");
+            return;
+        }
+
         BuildMainSaveFile();
         var text = JsonRecord.Serialize(_mainSaveData);
         FileWebGL.WriteAllText(MainSavePath, text);
@@ -100,9 +130,9 @@ public sealed class SaveManager : SingletonMultiScene<SaveManager>
     }
 
     /// <summary>
-    /// The main entry does not parse: keep its text under a key of its own, then fall back to the
-    /// backup, or to the default record when the backup is missing or damaged too. The main entry is
-    /// rewritten with what was loaded, so the damage is dealt with once.
+    /// The main entry cannot be taken: keep its text under a key of its own, then fall back to the backup, or
+    /// to the default record when the backup is missing or damaged too. The main entry is rewritten with what
+    /// was loaded, so the damage is dealt with once.
     /// </summary>
     private static MainSaveData Recover(string damagedText, string error)
     {
@@ -111,19 +141,97 @@ public sealed class SaveManager : SingletonMultiScene<SaveManager>
         if (FileWebGL.Exists(BackupSavePath))
         {
             var backupText = FileWebGL.ReadAllText(BackupSavePath);
-            if (JsonRecord.TryDeserialize<MainSaveData>(backupText, out var backup, out var backupError))
+            var backup = SaveTextReader.Read(backupText);
+            if (backup.Record is { } record)
             {
                 Log.Warning($"The save {MainSavePath} cannot be read ({error}); loaded the backup instead. The damaged text is kept under {keptUnder}.");
                 FileWebGL.WriteAllText(MainSavePath, backupText);
-                return backup;
+                StorageNotices.ReportRecovery(
+                    $"Your save was damaged; the backup from day {record.PlayerSaveData.Day} was loaded. The damaged copy is kept.");
+                return Accept(BackupSavePath, backupText, record, backup);
             }
 
-            backupProblem = $"it cannot be read either ({backupError}) and is kept under {KeepDamaged(BackupSavePath, backupText)}";
+            backupProblem = $"it cannot be read either ({backup.Damage}) and is kept under {KeepDamaged(BackupSavePath, backupText)}";
         }
 
         Log.Error($"The save {MainSavePath} cannot be read ({error}) and no backup can replace it ({backupProblem}); starting from the default record. The damaged text is kept under {keptUnder}.");
+        StorageNotices.ReportRecovery("Your save was damaged and no backup could replace it; a new game was started. The damaged copy is kept.");
         CopyDefaultSave();
         return Copy(DefaultRecord.SaveData);
+    }
+
+    /// <summary>
+    /// The main entry is missing but the backup is there: load the backup rather than start a new game. False
+    /// when there is no backup or it cannot be read (then it is kept aside, since the next new day replaces it).
+    /// </summary>
+    private static bool TakeBackupForMissingMain()
+    {
+        if (!FileWebGL.Exists(BackupSavePath))
+        {
+            return false;
+        }
+
+        var backupText = FileWebGL.ReadAllText(BackupSavePath);
+        var backup = SaveTextReader.Read(backupText);
+        if (backup.Record is not { } record)
+        {
+            var keptUnder = KeepDamaged(BackupSavePath, backupText);
+            Log.Error($"The save {MainSavePath} is missing and its backup cannot be read ({backup.Damage}); starting from the default record. The backup is kept under {keptUnder}.");
+            StorageNotices.ReportRecovery("Your save was missing and its backup was damaged; a new game was started. The damaged backup is kept.");
+            return false;
+        }
+
+        Log.Warning($"The save {MainSavePath} is missing; loaded the backup {BackupSavePath} instead.");
+        FileWebGL.WriteAllText(MainSavePath, backupText);
+        StorageNotices.ReportRecovery($"Your save was missing; the backup from day {record.PlayerSaveData.Day} was loaded.");
+        return true;
+    }
+
+    /// <summary>
+    /// The data folder's path is part of the keys, so a moved or copied folder leaves the entry under its old
+    /// key. When the current key is absent and exactly one other key names the same entry, its text is copied
+    /// under the current key; the old entry is kept.
+    /// </summary>
+    private static void AdoptMovedEntry(string key)
+    {
+        if (FileWebGL.Exists(key))
+        {
+            return;
+        }
+
+        var ending = key[key.LastIndexOf('/')..];
+        var others = Prefs.Store.Keys.Where(k => k != key && k.EndsWith(ending, StringComparison.Ordinal)).ToList();
+        if (others.Count > 1)
+        {
+            Log.Warning($"The save entry {key} is missing and {others.Count} entries of other data folders end like it ({string.Join(", ", others)}); none is taken.");
+        }
+
+        if (others.Count != 1)
+        {
+            return;
+        }
+
+        FileWebGL.WriteAllText(key, FileWebGL.ReadAllText(others[0]));
+        Log.Warning($"The save entry {key} is missing but {others[0]} holds one (the data folder was moved or copied); it is copied under the current key and the old entry is kept.");
+    }
+
+    /// <summary>A record that was read: every repair goes to the log; entries left out keep the original text aside and tell the player.</summary>
+    private static MainSaveData Accept(string key, string text, MainSaveData record, SaveReadResult result)
+    {
+        foreach (var repair in result.Repairs)
+        {
+            Log.Warning($"The save {key}: {repair}");
+        }
+
+        if (result.DroppedEntries > 0)
+        {
+            var keptUnder = KeepDamaged(key, text);
+            var entries = result.DroppedEntries == 1 ? "1 damaged entry" : $"{result.DroppedEntries} damaged entries";
+            Log.Warning($"The save {key} had {entries}, left out; everything else was loaded. The original text is kept under {keptUnder}.");
+            StorageNotices.ReportRecovery($"Your save had {entries}; they were left out and everything else was loaded. The original copy is kept.");
+        }
+
+        return record;
     }
 
     private static string KeepDamaged(string key, string text)
@@ -146,6 +254,7 @@ public sealed class SaveManager : SingletonMultiScene<SaveManager>
     {
         _mainSaveData = new MainSaveData();
         _isSaveLoaded = false;
+        _blockedReason = null;
         _contentDefaultSave = null;
     }
 }

@@ -1,3 +1,5 @@
+using Thimblecup.Engine.Core;
+
 namespace Thimblecup.Persistence;
 
 /// <summary>
@@ -63,6 +65,7 @@ public static class StorageNotices
     }
 
     /// <summary>Forgets every notice (a fresh start in tests).</summary>
+    [StaticStateReset]
     public static void Reset()
     {
         lock (_gate)

@@ -1,6 +1,7 @@
 using Thimblecup.Engine.Core;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
+using Thimblecup.Persistence.UI;
 
 namespace Thimblecup.Scenes;
 
@@ -17,5 +18,6 @@ public static class MainMenuSceneBuilder
             "Catch bugs, raise them, and win the Thimblecup!",
             ("Continue", main.OnButtonContinueClicked));
         main.Configure(view.Buttons[0]);
+        StorageNoticeBuilder.Build(managers, showsRecoveries: true);
     }
 }

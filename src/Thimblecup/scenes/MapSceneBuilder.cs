@@ -4,6 +4,8 @@ using Thimblecup.Engine.Core;
 using Thimblecup.Fight.Setup;
 using Thimblecup.Frame.Transition;
 using Thimblecup.World.Dialogue;
+using Thimblecup.Frame;
+using Thimblecup.Persistence.UI;
 using Thimblecup.World.Map;
 
 namespace Thimblecup.Scenes;
@@ -18,12 +20,13 @@ public static class MapSceneBuilder
 
     public static void Build(Scene scene)
     {
-        SceneKit.Begin(SceneLooks.Map, isGameScene: true);
+        var managers = SceneKit.Begin(SceneLooks.Map, isGameScene: true);
         var canvas = SceneKit.Canvas();
         MapScreenBuilder.Build(canvas.Transform, new SceneObject("World").Transform);
         BuildCornerButtons(canvas.SceneObject.RectTransform);
         FightSetupScreenBuilder.Build();
         DialogueBoxBuilder.Build();
+        StorageNoticeBuilder.Build(managers, showsRecoveries: false);
     }
 
     /// <summary>The ways to the fight set-up screen and back to the main menu, on the wood left of the map, until the table's own menu offers them.</summary>

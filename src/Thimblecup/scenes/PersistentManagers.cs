@@ -9,6 +9,7 @@ using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.World.Map.Content;
+using Thimblecup.World.Shop.Content;
 using Thimblecup.World.Tournament;
 using Thimblecup.World.Tournament.Content;
 using Thimblecup.World.Tutorial;
@@ -55,7 +56,7 @@ public static class PersistentManagers
         bugs.ApplyTo(fightParams);
         FightContent.Default.ApplyTo(fightParams);
         managers.AddComponent<UIParams>();
-        managers.AddComponent<OtherParams>();
+        EquipmentContent.Default.ApplyTo(managers.AddComponent<OtherParams>());
         managers.AddComponent<DebugManager>();
         managers.AddComponent<SoundsManager>();
         managers.AddComponent<MusicManager>();

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using CsCheck;
 using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.Storage;
@@ -154,21 +155,28 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedAndRetriedOnTheNextFlush()
+    public void AFailedWriteIsLoggedReportedAndRetriedOnTheNextFlush()
     {
         // The data folder's parent is a file, so the folder cannot be made.
         File.WriteAllText(_dir.File("blocker"), "");
         var dataDir = Path.Combine(_dir.File("blocker"), "data");
         using var log = new LogCapture(dataDir);
         var store = new PreferenceStore(dataDir);
+        var failures = new List<string>();
+        store.WriteFailed += failures.Add;
+
+        // Known from the start, before anything is saved.
+        Assert.Equal("the folder cannot be made", store.WriteProblem);
         store.SetInt("k", 1);
 
         store.Flush();
-        Assert.Single(log.At(LogLevel.Error));
+        Assert.Equal(2, log.At(LogLevel.Error).Count());
+        Assert.Equal(["the folder cannot be made"], failures);
         Assert.Equal(1, store.GetInt("k"));
 
         store.Flush();
-        Assert.Equal(2, log.At(LogLevel.Error).Count());
+        Assert.Equal(3, log.At(LogLevel.Error).Count());
+        Assert.Equal(2, failures.Count);
     }
 
     [Fact]
@@ -181,7 +189,7 @@ public sealed class PreferenceStoreTests : IDisposable
             store.Flush();
         }
 
-        Assert.Equal([PreferenceStore.FILE_NAME], _dir.FileNames());
+        Assert.Equal([PreferenceStore.FILE_NAME, PreferenceStore.FILE_NAME + PreferenceStore.PREVIOUS_SUFFIX], _dir.FileNames());
     }
 
     [Fact]
@@ -217,25 +225,19 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1, new PreferenceStore(_dir.Path).GetInt("a"));
     }
 
-    public static TheoryData<string, byte[]> DamagedFiles => new()
+    /// <summary>Files with nothing in them that reads as an entry.</summary>
+    public static TheoryData<string, byte[]> UnreadableFiles => new()
     {
-        { "truncated", "{\"volume\": 3, \"name\": \"Ki"u8.ToArray() },
         { "array", "[1, 2, 3]"u8.ToArray() },
         { "bare number", "42"u8.ToArray() },
-        { "nested object value", "{\"a\": 1, \"b\": {\"c\": 2}}"u8.ToArray() },
-        { "array value", "{\"a\": [1]}"u8.ToArray() },
-        { "fraction", "{\"a\": 1.5}"u8.ToArray() },
-        { "too big for an int", "{\"a\": 3000000000}"u8.ToArray() },
-        { "bool value", "{\"a\": true}"u8.ToArray() },
-        { "null value", "{\"a\": null}"u8.ToArray() },
         { "empty", [] },
         { "binary garbage", [0x00, 0xff, 0xfe, 0x7b, 0x12, 0x80, 0xc3] },
-        { "broken UTF-8 in a string", [.. "{\"a\": \""u8, 0xc3, 0x28, .. "\"}"u8] },
+        { "cut off before the first value", "{\"volume\": "u8.ToArray() },
     };
 
     [Theory]
-    [MemberData(nameof(DamagedFiles))]
-    public void ADamagedFileIsSetAsideAndTheStoreStartsEmpty(string what, byte[] content)
+    [MemberData(nameof(UnreadableFiles))]
+    public void AnUnreadableFileWithoutAPreviousGenerationIsSetAsideAndTheStoreStartsEmpty(string what, byte[] content)
     {
         _ = what;
         File.WriteAllBytes(PrefsPath, content);
@@ -246,15 +248,134 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Empty(store.Keys);
         Assert.False(File.Exists(PrefsPath));
         Assert.Equal(content, File.ReadAllBytes(PrefsPath + ".bad"));
-        var warning = Assert.Single(log.At(LogLevel.Warning));
-        Assert.Contains(PrefsPath, warning);
-        Assert.Contains("because", warning);
+        Assert.All(log.At(LogLevel.Warning), w => Assert.Contains(PrefsPath, w));
+        Assert.Contains(log.At(LogLevel.Warning), w => w.Contains("starting with empty preferences", StringComparison.Ordinal));
+        Assert.Contains("prefs.json.bad", Assert.Single(store.Recoveries));
 
         // The game goes on: new preferences are saved and the damaged file stays put.
         store.SetInt("fresh", 1);
         store.Flush();
         Assert.Equal(1, new PreferenceStore(_dir.Path).GetInt("fresh"));
         Assert.Equal(content, File.ReadAllBytes(PrefsPath + ".bad"));
+    }
+
+    /// <summary>One entry that cannot be read, between two that can.</summary>
+    public static TheoryData<string, byte[]> FilesWithOneBadEntry => new()
+    {
+        { "a fraction where an int belongs", "{\"musicVolume\": 3, \"soundsVolume\": 2.5, \"save\": \"{}\"}"u8.ToArray() },
+        { "too big for an int", "{\"musicVolume\": 3, \"soundsVolume\": 3000000000, \"save\": \"{}\"}"u8.ToArray() },
+        { "nested object value", "{\"musicVolume\": 3, \"soundsVolume\": {\"c\": [2]}, \"save\": \"{}\"}"u8.ToArray() },
+        { "array value", "{\"musicVolume\": 3, \"soundsVolume\": [1], \"save\": \"{}\"}"u8.ToArray() },
+        { "bool value", "{\"musicVolume\": 3, \"soundsVolume\": true, \"save\": \"{}\"}"u8.ToArray() },
+        { "null value", "{\"musicVolume\": 3, \"soundsVolume\": null, \"save\": \"{}\"}"u8.ToArray() },
+        { "broken UTF-8 in a string", [.. "{\"musicVolume\": 3, \"soundsVolume\": \""u8, 0xc3, 0x28, .. "\", \"save\": \"{}\"}"u8] },
+        { "a later bad duplicate", "{\"musicVolume\": 3, \"soundsVolume\": 1, \"save\": \"{}\", \"soundsVolume\": false}"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesWithOneBadEntry))]
+    public void AnEntryThatCannotBeReadIsLeftOutAndEveryOtherKept(string what, byte[] content)
+    {
+        _ = what;
+        File.WriteAllBytes(PrefsPath, content);
+        using var log = new LogCapture(_dir.Path);
+
+        var store = new PreferenceStore(_dir.Path);
+
+        Assert.Equal(["musicVolume", "save"], store.Keys);
+        Assert.Equal(3, store.GetInt("musicVolume"));
+        Assert.Equal("{}", store.GetString("save"));
+        Assert.Contains(log.At(LogLevel.Warning), w => w.Contains("\"soundsVolume\" left out", StringComparison.Ordinal));
+        Assert.Contains("soundsVolume", Assert.Single(store.Recoveries));
+
+        // The original stays in use and is also kept aside byte for byte; the next write leaves the bad entry out
+        // and does not make the damaged file the previous generation.
+        Assert.Equal(content, File.ReadAllBytes(PrefsPath));
+        Assert.Equal(content, File.ReadAllBytes(PrefsPath + ".bad"));
+        store.SetInt("musicVolume", 4);
+        store.Flush();
+        Assert.Equal(["musicVolume", "save"], new PreferenceStore(_dir.Path).Keys);
+        Assert.False(File.Exists(PrefsPath + PreferenceStore.PREVIOUS_SUFFIX));
+        Assert.Equal(content, File.ReadAllBytes(PrefsPath + ".bad"));
+    }
+
+    [Fact]
+    public void AFileCutShortKeepsTheEntriesBeforeTheCutWhenThereIsNoPreviousGeneration()
+    {
+        var content = "{\"volume\": 3, \"name\": \"Kiki\", \"save\": \"{\\\"Money\\\":1"u8.ToArray();
+        File.WriteAllBytes(PrefsPath, content);
+        using var log = new LogCapture(_dir.Path);
+
+        var store = new PreferenceStore(_dir.Path);
+
+        Assert.Equal(["volume", "name"], store.Keys);
+        Assert.Equal(content, File.ReadAllBytes(PrefsPath + ".bad"));
+        Assert.Single(store.Recoveries);
+
+        // Written back at once, so a quit before the next save does not leave the store empty.
+        Assert.Equal(["volume", "name"], new PreferenceStore(_dir.Path).Keys);
+    }
+
+    [Fact]
+    public void EveryWriteKeepsTheFileItReplacesAsThePreviousGeneration()
+    {
+        var store = new PreferenceStore(_dir.Path);
+        store.SetInt("gen", 1);
+        store.Flush();
+        Assert.False(File.Exists(PrefsPath + PreferenceStore.PREVIOUS_SUFFIX));
+        var first = File.ReadAllBytes(PrefsPath);
+
+        store.SetInt("gen", 2);
+        store.Flush();
+        Assert.Equal(first, File.ReadAllBytes(PrefsPath + PreferenceStore.PREVIOUS_SUFFIX));
+        var second = File.ReadAllBytes(PrefsPath);
+
+        store.SetInt("gen", 3);
+        store.Flush();
+        Assert.Equal(second, File.ReadAllBytes(PrefsPath + PreferenceStore.PREVIOUS_SUFFIX));
+        Assert.Equal(3, new PreferenceStore(_dir.Path).GetInt("gen"));
+    }
+
+    [Theory]
+    [InlineData("not JSON", "{\"gen\": 2, \"sa")]
+    [InlineData("empty", "")]
+    [InlineData("an array", "[2]")]
+    public void AnUnreadableFileIsReplacedByThePreviousGenerationWhenThatReads(string what, string damage)
+    {
+        _ = what;
+        var store = new PreferenceStore(_dir.Path);
+        store.SetInt("gen", 1);
+        store.SetString("save", "day 12");
+        store.Flush();
+        store.SetInt("gen", 2);
+        store.Flush();
+        File.WriteAllText(PrefsPath, damage);
+        using var log = new LogCapture(_dir.Path);
+
+        var reopened = new PreferenceStore(_dir.Path);
+
+        Assert.Equal((1, "day 12"), (reopened.GetInt("gen"), reopened.GetString("save")));
+        Assert.Contains(log.At(LogLevel.Warning), w => w.Contains("loaded the previous generation", StringComparison.Ordinal));
+        Assert.Contains("the copy from the save before was loaded", Assert.Single(reopened.Recoveries));
+        Assert.Equal(damage, File.ReadAllText(PrefsPath + ".bad"));
+
+        // The recovered generation is on disk again, and the previous one is still the good one.
+        Assert.Equal(1, new PreferenceStore(_dir.Path).GetInt("gen"));
+        Assert.Equal(1, JsonDocument.Parse(File.ReadAllText(PrefsPath + PreferenceStore.PREVIOUS_SUFFIX)).RootElement.GetProperty("gen").GetInt32());
+    }
+
+    [Fact]
+    public void WhenThePreviousGenerationDoesNotReadEitherTheStoreStartsEmpty()
+    {
+        File.WriteAllText(PrefsPath, "garbage");
+        File.WriteAllText(PrefsPath + PreferenceStore.PREVIOUS_SUFFIX, "[also garbage");
+        using var log = new LogCapture(_dir.Path);
+
+        var store = new PreferenceStore(_dir.Path);
+
+        Assert.Empty(store.Keys);
+        Assert.Contains(log.At(LogLevel.Warning), w => w.Contains("the previous generation could not be read either", StringComparison.Ordinal));
+        Assert.Equal("garbage", File.ReadAllText(PrefsPath + ".bad"));
     }
 
     [Fact]
@@ -270,7 +391,92 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("first", File.ReadAllText(PrefsPath + ".bad"));
         Assert.Equal("second", File.ReadAllText(PrefsPath + ".bad.1"));
         Assert.Equal("third", File.ReadAllText(PrefsPath + ".bad.2"));
-        Assert.Contains(PrefsPath + ".bad.2", Assert.Single(log.At(LogLevel.Warning)));
+        Assert.Contains(log.At(LogLevel.Warning), w => w.Contains(PrefsPath + ".bad.2", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void APrefsFileThatIsAFolderIsReportedAndNothingIsLostOnceItIsGone()
+    {
+        Directory.CreateDirectory(PrefsPath);
+        using var log = new LogCapture(_dir.Path);
+        var store = new PreferenceStore(_dir.Path);
+        var written = 0;
+        store.Written += () => written++;
+        Assert.Equal("prefs.json is a folder", store.WriteProblem);
+
+        store.SetInt("k", 1);
+        store.Flush();
+        Assert.Equal("prefs.json is a folder", store.WriteProblem);
+        Assert.Equal(0, written);
+
+        // The change stays pending until the file can be written.
+        Directory.Delete(PrefsPath);
+        store.Flush();
+        Assert.Null(store.WriteProblem);
+        Assert.Equal(1, written);
+        Assert.Equal(1, new PreferenceStore(_dir.Path).GetInt("k"));
+    }
+
+    [Fact]
+    public void AProblemFoundAtTheStartIsClearedByTheFirstFlushThatWorks_EvenWithNothingChanged()
+    {
+        Directory.CreateDirectory(PrefsPath);
+        var store = new PreferenceStore(_dir.Path);
+        Assert.NotNull(store.WriteProblem);
+
+        Directory.Delete(PrefsPath);
+        store.Flush();
+
+        Assert.Null(store.WriteProblem);
+        Assert.True(File.Exists(PrefsPath));
+    }
+
+    [Fact]
+    public void APathThatTheTemporaryFileCannotTake_LeavesTheFileAsItWas_AndSaysWhy()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        // Linux paths end at 4095 bytes: prefs.json fits in this folder, its temporary files do not.
+        const int PATH_MAX = 4095;
+        var folder = _dir.Path;
+        while (folder.Length < PATH_MAX - 20)
+        {
+            folder = Path.Combine(folder, new string('p', Math.Min(200, PATH_MAX - 20 - folder.Length - 1)));
+        }
+
+        Directory.CreateDirectory(folder);
+        var prefs = Path.Combine(folder, PreferenceStore.FILE_NAME);
+        File.WriteAllText(prefs, "{\"kept\": 1}");
+
+        var store = new PreferenceStore(folder);
+        Assert.Equal(1, store.GetInt("kept"));
+        Assert.Equal("the path is too long", store.WriteProblem);
+        store.SetInt("kept", 2);
+        store.Flush();
+
+        Assert.Equal("the path is too long", store.WriteProblem);
+        Assert.Equal("{\"kept\": 1}", File.ReadAllText(prefs));
+    }
+
+    [Fact]
+    public void APreviousGenerationThatCannotBeKeptDoesNotStopTheWrite()
+    {
+        var store = new PreferenceStore(_dir.Path);
+        store.SetInt("gen", 1);
+        store.Flush();
+        Directory.CreateDirectory(PrefsPath + PreferenceStore.PREVIOUS_SUFFIX);
+        using var log = new LogCapture(_dir.Path);
+
+        store.SetInt("gen", 2);
+        store.Flush();
+
+        Assert.Null(store.WriteProblem);
+        Assert.Equal(2, new PreferenceStore(_dir.Path).GetInt("gen"));
+        Assert.Contains("could not be kept", Assert.Single(log.At(LogLevel.Warning)));
+        Assert.Equal([PreferenceStore.FILE_NAME], _dir.FileNames());
     }
 
     [Fact]

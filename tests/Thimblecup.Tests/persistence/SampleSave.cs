@@ -11,7 +11,7 @@ internal static class SampleSave
         SettingsSaveData = new() { CaptureSpeedIndex = 2, IsNoCaptureGimmicks = true, IsCapturePatterns = true, IsBigHand = true, IsMetricSystem = true },
         PlayerSaveData = new()
         {
-            Money = 1234, Candies = 56, Honey = 7, BootsLevel = 2, BookLevel = 3, GlassLevel = 4, NetLevel = 5, BadgeLevel = 6,
+            Money = 1234, Candies = 56, Honey = 7, BootsLevel = 2, BookLevel = 3, GlassLevel = 4, NetLevel = 5, BadgeLevel = 3,
             Wins = 8, Rank = 9, Day = 10, CaptureSession = 11, IsIntroDone = true, IsOutroDone = true, HasDoneFirstCatch = true, HasBugFromDemo = true,
         },
         BugsManagerSaveData = new() { BugsDiscovered = ["ladybird", "no-such-species", "stag-beetle"], DontTouchThis = 17 },

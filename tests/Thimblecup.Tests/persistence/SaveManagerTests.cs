@@ -9,6 +9,9 @@ namespace Thimblecup.Tests.Persistence;
 
 public sealed class SaveManagerTests : GameTestBase
 {
+    // Every value in its range, so loading it needs no repair.
+    private const string SOUND_BACKUP = """{"PlayerSaveData":{"Money":321,"BootsLevel":1,"BookLevel":1,"GlassLevel":1,"NetLevel":1,"Rank":99,"Day":4}}""";
+
     private static readonly MainSaveData _authoredDefault =
         DefaultSave.Load(new ContentResources(ContentResources.FindContentRoot())).SaveData;
 
@@ -80,8 +83,9 @@ public sealed class SaveManagerTests : GameTestBase
     [Theory]
     [InlineData("""{"Version":"Release1","SettingsSaveData":{"CaptureSpeedIndex":2,"IsBigHand":true},"PlayerSaveData":{"Money":40,"Day":3}}""", 40, 3, 2)]
     [InlineData("""{"PlayerSaveData":{"Day":3,"FutureField":[1],"Money":40},"Unknown":{"a":1}}""", 40, 3, 0)]
-    [InlineData("""{"PlayerSaveData":null,"SettingsSaveData":{"CaptureSpeedIndex":1}}""", 0, 0, 1)]
-    [InlineData("{}", 0, 0, 0)]
+    // A missing day reads as 0, which is before the first day: it is brought to day 1.
+    [InlineData("""{"PlayerSaveData":null,"SettingsSaveData":{"CaptureSpeedIndex":1}}""", 0, 1, 1)]
+    [InlineData("{}", 0, 1, 0)]
     public void AStoredTextWithMissingKeys_LoadsThemAtTheirDefaults(string stored, int money, int day, int captureSpeedIndex)
     {
         FileWebGL.WriteAllText(SaveManager.MainSavePath, stored);
@@ -97,8 +101,8 @@ public sealed class SaveManagerTests : GameTestBase
     }
 
     [Theory]
-    [InlineData("""{"PlayerSaveData":{"Money":12""", """{"PlayerSaveData":{"Money":321}}""", 321)]
-    [InlineData("""{"PlayerSaveData":{"Money":"lots"}}""", """{"PlayerSaveData":{"Money":321}}""", 321)]
+    [InlineData("""{"PlayerSaveData":{"Money":12""", SOUND_BACKUP, 321)]
+    [InlineData("""{"PlayerSaveData":{"Money":"lots"}}""", SOUND_BACKUP, 321)]
     [InlineData("""{"PlayerSaveData":{"Money":12""", "not json at all", null)]
     [InlineData("null", null, null)]
     public void ADamagedMainEntry_LoadsTheBackupOrTheDefault_AndKeepsTheDamagedText(string damaged, string? backup, int? moneyFromBackup)

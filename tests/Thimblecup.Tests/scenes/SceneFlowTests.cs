@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.Bugs;
+using Thimblecup.Capture.Catch;
 using Thimblecup.Capture.Session;
+using Thimblecup.Dev.Autoplay;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Fight.Scene;
 using Thimblecup.Fight.Setup;
@@ -127,6 +129,43 @@ public sealed class SceneFlowTests : GameTestBase
         Assert.True(saved.PlayerSaveData.Wins >= 1);
         Assert.True(saved.TournamentManagerSaveData.CurrentOpponentIndex >= 1);
         Assert.True(FileWebGL.Exists(SaveManager.BackupSavePath));
+    }
+
+    [Fact]
+    public void TheAutoplayBot_EndsTheShowOfABugOfSizeZero()
+    {
+        // Every individual value at 0 gives a size ratio of 0, so the gauge's target stays 0 once it has run;
+        // the bot used to wait for a target above 0 before pressing End and stood still for ever.
+        GameSetup.Autoplay = true;
+        Begin(SCENE_MAP);
+        var zeroCaught = false;
+        var shownSince = -1;
+        Assert.True(Host.StepUntil(
+            () =>
+            {
+                if (CaptureManager.State == ECaptureState.Searching && CaptureManager.CurrentBug is { } bug && bug.SizeRatio > 0f)
+                {
+                    var record = bug.PrepareSaveData();
+                    record.IVs = new FightStatsSaveData();
+                    var zero = new BugData();
+                    zero.LoadSave(record);
+                    CaptureManager.SetCurrentBug(zero);
+                }
+
+                if (CatchManager.IsShowing && CatchManager.IsSizeGaugeStarted)
+                {
+                    Assert.Equal(0f, CatchManager.SizeTarget);
+                    zeroCaught = true;
+                    shownSince = shownSince < 0 ? Host.FramesRun : shownSince;
+                }
+
+                return zeroCaught && !CatchManager.IsShowing;
+            },
+            60000));
+
+        // Pressed as soon as the button came up, not by the watchdog for shows that outlast their animation.
+        Assert.InRange(Host.FramesRun - shownSince, 1, 60 * 3);
+        Assert.DoesNotContain(Logged, l => l.Message.Contains(AutoplayBot.IDLE_WARNING, StringComparison.Ordinal));
     }
 
     private void Begin(string scene)

@@ -57,6 +57,11 @@ internal sealed class BugsContentLoader
             return false;
         }
 
+        if (ContentNulls.Report(read, file, WHOLE_FILE, _problems))
+        {
+            return false;
+        }
+
         record = read;
         return true;
     }

@@ -110,7 +110,7 @@ public sealed class CatchBar : Component
             _ => ANIMATOR_TRIGGER_FAIL,
         });
 
-        if (result == ECatchStatus.Catch && PlayerData.NetLevel == CaptureParams.EquipmentBonusLevel)
+        if (result == ECatchStatus.Catch && PlayerData.NetLevel >= CaptureParams.EquipmentBonusLevel)
         {
             // The bonus net pays for catching from afar.
             var place = _currentData?.DistancePosition ?? int.MaxValue;

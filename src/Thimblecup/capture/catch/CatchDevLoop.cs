@@ -207,7 +207,7 @@ internal sealed class CatchDevLoop : Component, ICatchSession
         }
 
         // With the bonus net a catch from afar pays candies, so go for the catch zone at once.
-        var walks = bar.Zones.Any(z => !z.IsCatch) && PlayerData.NetLevel != CaptureParams.EquipmentBonusLevel;
+        var walks = bar.Zones.Any(z => !z.IsCatch) && PlayerData.NetLevel < CaptureParams.EquipmentBonusLevel;
         return bar.Zones.Any(z => z.IsCatch != walks && z.MinHit + 0.03f < v && v < z.MaxHit - 0.03f);
     }
 

@@ -51,6 +51,7 @@ public sealed class CatchManager : Singleton<CatchManager>
     private int _walkEnd;
     private float _sizeCurrent;
     private float _sizeTarget;
+    private bool _isSizeGaugeStarted;
 
     /// <summary>The capture session the screen serves; the developer scene and tests put their own here.</summary>
     public static ICatchSession? Session
@@ -74,6 +75,15 @@ public sealed class CatchManager : Singleton<CatchManager>
     public static float SizeCurrent => LiveInstance?._sizeCurrent ?? 0f;
 
     public static float SizeTarget => LiveInstance?._sizeTarget ?? 0f;
+
+    /// <summary>A caught bug is on show, from the catch until its End button is pressed.</summary>
+    public static bool IsShowing => LiveInstance?._isShowing ?? false;
+
+    /// <summary>
+    /// The size gauge has been started by the show's animation. The target alone cannot tell: a bug with
+    /// every individual value at 0 has a size ratio of 0, so its target stays 0 once the gauge has run.
+    /// </summary>
+    public static bool IsSizeGaugeStarted => LiveInstance?._isSizeGaugeStarted ?? false;
 
     /// <summary>What the builder made for the screen; throws before <see cref="Wire"/>.</summary>
     internal CatchScreenParts Parts => _parts ?? throw new InvalidOperationException("The catch screen is not wired");
@@ -167,6 +177,7 @@ public sealed class CatchManager : Singleton<CatchManager>
     {
         _sizeCurrent = -0.001f;
         _sizeTarget = _bug?.SizeRatio ?? 0f;
+        _isSizeGaugeStarted = true;
         Parts.SizeBarFillAudio.Play();
     }
 
@@ -318,6 +329,7 @@ public sealed class CatchManager : Singleton<CatchManager>
 
         _sizeCurrent = 0f;
         _sizeTarget = 0f;
+        _isSizeGaugeStarted = false;
         PlaceSizeCursor(0f);
         Parts.SizeText.Text = FormatSize(species.SizeMin);
     }

@@ -97,7 +97,7 @@ public sealed class CaptureSpot : Component
     /// <summary>Animation event, halfway through the search: the bonus-glass repeat, then the found effect.</summary>
     public void OnAnimatorShowFX()
     {
-        if (PlayerData.GlassLevel == CaptureParams.EquipmentBonusLevel)
+        if (PlayerData.GlassLevel >= CaptureParams.EquipmentBonusLevel)
         {
             _hasSearched = false;
             CaptureManager.TryBypassCurrentBug(_firstSeenBug);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Thimblecup.Bugs;
 using Thimblecup.Bugs.UI.Panel;
 using Thimblecup.Capture.Catch;
 using Thimblecup.Capture.Session;
@@ -9,6 +10,7 @@ using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.Picking;
 using Thimblecup.Engine.Timing;
 using Thimblecup.Engine.UI;
+using Thimblecup.Fight.Scene;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.World.Map;
@@ -20,7 +22,8 @@ namespace Thimblecup.Dev.Autoplay;
 /// levels its team and fights when the team looks strong enough (<see cref="TeamAutoplay"/>), else opens a
 /// reachable destination and presses go; in a capture it searches the spots, presses the catch button when
 /// the cursor is about to be inside a zone (now and then it presses off on purpose), and in the reveal
-/// looks at each bug and keeps or sells it; in a fight it plays cards from its hand (<see cref="FightAutoplay"/>). It waits for scene changes and animations like a patient player.
+/// looks at each bug and keeps or sells it; in a fight it plays cards from its hand (<see cref="FightAutoplay"/>). It waits
+/// for scene changes and animations like a patient player, and logs a warning when it has done nothing for a minute.
 /// </summary>
 public sealed class AutoplayBot : Component
 {
@@ -30,6 +33,12 @@ public sealed class AutoplayBot : Component
     /// <summary>Share of the revealed bugs sold instead of kept.</summary>
     private const float SELL_CHANCE = 0.25f;
 
+    /// <summary>
+    /// From this many bugs on, every revealed bug is sold: a long run then keeps a collection (and a save)
+    /// of a steady size, so its memory shows leaks rather than a growing collection.
+    /// </summary>
+    private const int COLLECTION_CAP = 300;
+
     /// <summary>Frames between the decision to press and the click reaching the button.</summary>
     private const int PRESS_LAG_FRAMES = 2;
 
@@ -37,6 +46,18 @@ public sealed class AutoplayBot : Component
     private const float ZONE_MARGIN = 0.02f;
 
     private const float AIM_PAUSE = 0.3f;
+
+    /// <summary>Seconds without a click or press after which the bot reports itself idle (soaks count these lines).</summary>
+    public const float IDLE_WARNING_SECONDS = 60f;
+
+    /// <summary>
+    /// Seconds a caught bug may stay on show before the bot presses its End button whether or not the button
+    /// came up: the show's own animation, the size gauge and its flourish take well under two seconds.
+    /// </summary>
+    public const float SHOW_PATIENCE_SECONDS = 8f;
+
+    /// <summary>The start of the line logged when the bot has been idle too long.</summary>
+    public const string IDLE_WARNING = "Autoplay has done nothing for";
 
     private readonly TeamAutoplay _team = new();
     private FightAutoplay? _fight;
@@ -47,6 +68,9 @@ public sealed class AutoplayBot : Component
     private float _lastCursor;
     private bool _missThisTime;
     private bool _warned;
+    private float _idleTime;
+    private bool _idleReported;
+    private float _showTime;
 
     protected override void Awake() => _random = new Random(GameRandom.Range(0, int.MaxValue));
 
@@ -56,6 +80,9 @@ public sealed class AutoplayBot : Component
         {
             return;
         }
+
+        WatchIdle();
+        _showTime = CatchManager.IsShowing ? _showTime + Time.UnscaledDeltaTime : 0f;
 
         var pointer = _pointer!;
         if (pointer.IsBusy)
@@ -77,6 +104,7 @@ public sealed class AutoplayBot : Component
 
         if (TeamAutoplay.PressDialogue(pointer) is { } talk)
         {
+            NoteAction();
             _waitLeft = talk;
             return;
         }
@@ -86,6 +114,7 @@ public sealed class AutoplayBot : Component
             case SceneTransitionManager.SCENE_MAP:
                 if (_team.PlayMap(pointer) is { } wait)
                 {
+                    NoteAction();
                     _waitLeft = wait;
                     break;
                 }
@@ -108,6 +137,11 @@ public sealed class AutoplayBot : Component
             case SceneTransitionManager.SCENE_FIGHT:
                 _fight ??= new FightAutoplay(_random);
                 _waitLeft = _fight.Play(pointer, Time.UnscaledDeltaTime);
+                if (_waitLeft > 0f || FightManager.IsFightOngoing)
+                {
+                    NoteAction();
+                }
+
                 break;
         }
     }
@@ -155,9 +189,9 @@ public sealed class AutoplayBot : Component
         }
 
         _aimTime = 0f;
-        if (CatchManager.SizeTarget > 0f && FindActive("End Button") is { } end)
+        if (CatchManager.IsShowing)
         {
-            Click(pointer, end, 0.5f);
+            PlayShow(pointer);
             return;
         }
 
@@ -170,6 +204,49 @@ public sealed class AutoplayBot : Component
                 PlayReveal(pointer);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Presses the show's End button once it comes up (a bug of size 0 shows a gauge target of 0, so the
+    /// button, not the gauge, says when). A show that outlasts its animation by far is ended through the
+    /// same button, with a warning, so a soak goes on and the log says what happened.
+    /// </summary>
+    private void PlayShow(BotPointer pointer)
+    {
+        if (FindActive("End Button") is { } end)
+        {
+            if (CatchManager.SizeTarget <= 0f)
+            {
+                Log.Info("Autoplay: ending the show of a bug of size 0");
+            }
+
+            Click(pointer, end, 0.5f);
+            return;
+        }
+
+        if (_showTime > SHOW_PATIENCE_SECONDS && SceneObject.Find("End Button")?.GetComponent<Button>() is { } button)
+        {
+            Log.Warning($"Autoplay: the catch show has been up for {_showTime:0.0} s without its End button (gauge started {CatchManager.IsSizeGaugeStarted}, size target {CatchManager.SizeTarget:0.###}); pressing it");
+            _showTime = 0f;
+            NoteAction();
+            button.OnClick.Invoke();
+        }
+    }
+
+    private void WatchIdle()
+    {
+        _idleTime += Time.UnscaledDeltaTime;
+        if (_idleTime >= IDLE_WARNING_SECONDS && !_idleReported)
+        {
+            _idleReported = true;
+            Log.Warning($"{IDLE_WARNING} {_idleTime:0} s in \"{SceneManager.ActiveSceneName}\" (capture state {CaptureManager.State}, catching {CatchManager.IsCatching}, showing {CatchManager.IsShowing}, size target {CatchManager.SizeTarget:0.###})");
+        }
+    }
+
+    private void NoteAction()
+    {
+        _idleTime = 0f;
+        _idleReported = false;
     }
 
     private void SearchASpot(BotPointer pointer)
@@ -185,6 +262,7 @@ public sealed class AutoplayBot : Component
         var box = target.GetComponent<BoxCollider2D>();
         var world = Vector2.Transform(box?.Offset ?? Vector2.Zero, target.Transform.LocalToWorld);
         pointer.Click(Camera.Main?.WorldToReferencePoint(world) ?? world);
+        NoteAction();
         _waitLeft = 0.8f;
     }
 
@@ -218,6 +296,7 @@ public sealed class AutoplayBot : Component
         if (_missThisTime ? offZone : inZone)
         {
             pointer.Press();
+            NoteAction();
             _aimTime = 0f;
             _missThisTime = _random.NextDouble() < MISS_CHANCE;
         }
@@ -233,7 +312,8 @@ public sealed class AutoplayBot : Component
         else if (FindActive("Keep Button") is { } keep && keep.GetComponentInParent<BugPanel>() is { IsOpen: true })
         {
             var sell = FindActive("Sell Button");
-            Click(pointer, sell != null && _random.NextDouble() < SELL_CHANCE ? sell : keep, 0.8f);
+            var sellChance = CollectionManager.Bugs.Count >= COLLECTION_CAP ? 1.0 : SELL_CHANCE;
+            Click(pointer, sell != null && _random.NextDouble() < sellChance ? sell : keep, 0.8f);
         }
         else if (FindActive("Show Button") is { } show)
         {
@@ -249,6 +329,7 @@ public sealed class AutoplayBot : Component
     {
         var reference = target.Transform is RectTransform rect ? rect.WorldRect.Center : target.Transform.Position;
         pointer.Click(reference);
+        NoteAction();
         _waitLeft = waitAfter;
     }
 

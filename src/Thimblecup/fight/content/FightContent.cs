@@ -62,6 +62,11 @@ public sealed class FightContent
             problems.ThrowIfAny(rootDir);
         }
 
+        if (ContentNulls.Report(record!, file, WHOLE_FILE, problems))
+        {
+            problems.ThrowIfAny(rootDir);
+        }
+
         Check(record!, file, problems);
         problems.ThrowIfAny(rootDir);
         return new FightContent(record!, BuildCurve(record!.ContactSpeedCurve));

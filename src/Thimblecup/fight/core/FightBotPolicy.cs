@@ -3,7 +3,8 @@ namespace Thimblecup.Fight.Core;
 /// <summary>
 /// A player's card choice for bots (the autoplay bot and the balance simulator): play an affordable card after a
 /// short reaction time, knockbacks first when either side is near its line, buffs while none are up; save energy
-/// for a knockback in danger, but never hoard past a cap. Its own random numbers vary the reaction time, so the
+/// for a knockback in danger, but never hoard past a cap; wait out a card's attack pause, so a run of free cards
+/// cannot keep the fight paused (and its modifiers frozen) for good. Its own random numbers vary the reaction time, so the
 /// fight's draws stay those of the game generator.
 /// </summary>
 public sealed class FightBotPolicy
@@ -52,6 +53,13 @@ public sealed class FightBotPolicy
     public ECardHandPosition? ChooseCard(FightCore fight)
     {
         ArgumentNullException.ThrowIfNull(fight);
+        if (fight.IsFightPaused)
+        {
+            // Each play pauses the fight anew and timed modifiers do not tick while it is paused: with cards made
+            // free by a cost-down, clicking on through the pause would freeze the fight (and the cost-down) forever.
+            return null;
+        }
+
         var cards = fight.PlayerCards;
         var energy = cards.Energy;
         var playerInDanger = fight.PlayerTeam.FightPosition < -DANGER_POSITION;

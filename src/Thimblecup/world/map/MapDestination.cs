@@ -125,6 +125,13 @@ public sealed class MapDestination : Component
             return;
         }
 
+        // The button is disabled out of reach; a direct or stale press is refused too, so the boots really gate the trip.
+        if (!IsReachable)
+        {
+            SoundsManager.PlaySound(ESoundName.ImpossibleAction);
+            return;
+        }
+
         DestinationChoice.SetDestination(parts.DestinationDataObject);
         SceneTransitionManager.LoadScene(SceneTransitionManager.SCENE_CAPTURE);
         AdSeams.ShowBlackAd(nameof(MapDestination));

@@ -61,6 +61,7 @@ public sealed class CatchBarTests : CatchTestBase
     [InlineData(5, 3, 0)]
     [InlineData(5, 4, 0)]
     [InlineData(4, 0, 0)]
+    [InlineData(9, 0, 2)]
     public void BonusNetPaysCandiesForCatchingFromAfar(int netLevel, int place, int candies)
     {
         PlayerData.ChangeNetLevel(netLevel);

@@ -147,6 +147,33 @@ public sealed class CatchManagerTests : CatchTestBase
         Assert.Equal(0, Session.Catches);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void TheShowRunsItsGaugeAndOffersItsEndButton_EvenForABugOfSizeZero(int ivEach)
+    {
+        // Every individual value at 0 makes a size ratio of 0: the gauge's target stays 0, which looked like a
+        // show whose animation never called back; the show itself runs through all the same.
+        var bug = SetCurrentBug(CatchSpecies("tiny", Step(1, CatchZone(0f, WHOLE_BAR))), ivEach);
+        CatchManager.StartCatch();
+        Host.Step();
+        PressSpace();
+        Assert.True(CatchManager.IsShowing);
+        Assert.False(CatchManager.IsSizeGaugeStarted);
+
+        StepSeconds(4f);
+
+        Assert.True(CatchManager.IsSizeGaugeStarted);
+        Assert.Equal(bug.SizeRatio, CatchManager.SizeTarget);
+        Assert.Equal(CatchManager.SizeTarget, CatchManager.SizeCurrent);
+        Assert.True(Manager.Parts.Animator.IsInState("SizeDone"));
+        Assert.True(SceneObject.Find("End Button")!.ActiveInHierarchy);
+
+        Manager.OnShowEndButtonClicked();
+        Assert.False(CatchManager.IsShowing);
+        Assert.Equal(1, Session.SearchReturns);
+    }
+
     [Fact]
     public void ShowEndButtonGoesBackToSearchingOnce()
     {

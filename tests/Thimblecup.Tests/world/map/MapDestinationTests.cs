@@ -1,3 +1,4 @@
+using Thimblecup.Audio;
 using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Logging;
@@ -150,5 +151,18 @@ public sealed class MapDestinationTests : MapTestBase
 
         Assert.False(SceneTransitionManager.IsLoading);
         Assert.Null(DestinationChoice.DestinationDataObject);
+    }
+
+    [Fact]
+    public void GoCalledDirectlyOutOfReachIsRefused()
+    {
+        StartFourPlaces();
+        SetBoots(2);
+
+        Place(EDestinationName.Forest).OnGoButtonClicked();
+
+        Assert.False(SceneTransitionManager.IsLoading);
+        Assert.Null(DestinationChoice.DestinationDataObject);
+        Assert.Equal(1, CountSounds(ESoundName.ImpossibleAction));
     }
 }

@@ -55,6 +55,11 @@ internal sealed class DestinationsContentLoader
             return false;
         }
 
+        if (ContentNulls.Report(read, file, WHOLE_FILE, _problems))
+        {
+            return false;
+        }
+
         record = read;
         return true;
     }

@@ -75,6 +75,11 @@ internal sealed class OpponentsContentLoader
             return false;
         }
 
+        if (ContentNulls.Report(read, file, WHOLE_FILE, _problems))
+        {
+            return false;
+        }
+
         record = read;
         return true;
     }
