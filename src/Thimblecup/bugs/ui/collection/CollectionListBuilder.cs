@@ -92,33 +92,9 @@ public static class CollectionListBuilder
         return panel;
     }
 
-    public static AnimatorController Controller()
-    {
-        var c = new AnimatorController("Collection list");
-        c.AddTrigger(CollectionListPanel.ANIMATOR_TRIGGER_OPEN).AddTrigger(CollectionListPanel.ANIMATOR_TRIGGER_CLOSE);
-        c.AddState("Closed", AnimationClip.Create("Closed", 0.01f).Float<CanvasGroup>("", SetGroup, (0f, 0f)).Active(CollectionListNames.SHEET, (0f, false)));
-        c.AddState("Opening", AnimationClip.Create("Opening", OPEN_TIME)
-            .Active(CollectionListNames.SHEET, (0f, true))
-            .Float<CanvasGroup>("", SetGroup, (0f, 0f), (OPEN_TIME * 0.6f, 1f))
-            .Scale(CollectionListNames.SHEET, TrackInterpolation.Smooth, (0f, new Vector2(0.9f)), (OPEN_TIME * 0.7f, new Vector2(1.02f)), (OPEN_TIME, Vector2.One)));
-        c.AddState("Open", AnimationClip.Create("Open", 1f, loop: true).Float<CanvasGroup>("", SetGroup, (0f, 1f)).Active(CollectionListNames.SHEET, (0f, true)));
-        c.AddState("Closing", AnimationClip.Create("Closing", CLOSE_TIME)
-            .Float<CanvasGroup>("", SetGroup, (0f, 1f), (CLOSE_TIME, 0f))
-            .Scale(CollectionListNames.SHEET, TrackInterpolation.Smooth, (0f, Vector2.One), (CLOSE_TIME, new Vector2(0.94f))));
-        c.AddAnyStateTransition("Opening").WhenTrigger(CollectionListPanel.ANIMATOR_TRIGGER_OPEN);
-        c.AddTransition("Opening", "Open").WithExitTime(1f);
-        c.AddTransition("Opening", "Closing").WhenTrigger(CollectionListPanel.ANIMATOR_TRIGGER_CLOSE);
-        c.AddTransition("Open", "Closing").WhenTrigger(CollectionListPanel.ANIMATOR_TRIGGER_CLOSE);
-        c.AddTransition("Closing", "Closed").WithExitTime(1f);
-        return c;
-    }
-
-    private static void SetGroup(CanvasGroup group, float alpha)
-    {
-        group.Alpha = alpha;
-        group.BlocksRaycasts = alpha > 0.5f;
-        group.Interactable = alpha > 0.5f;
-    }
+    /// <summary>Closed, opening, open, closing; the list takes the pointer only while its sheet shows.</summary>
+    public static AnimatorController Controller() => SheetPopAnimations.Controller(
+        "Collection list", CollectionListPanel.ANIMATOR_TRIGGER_OPEN, CollectionListPanel.ANIMATOR_TRIGGER_CLOSE, CollectionListNames.SHEET, OPEN_TIME, CLOSE_TIME, 0.9f, 0.94f);
 
     private static CollectionListRow BuildRow(RectTransform sheet, int index, Vector2 at, CollectionListPanel panel)
     {

@@ -66,34 +66,9 @@ public static class DeckPanelBuilder
         return panel;
     }
 
-    /// <summary>Closed, opening, open, closing; the group takes the pointer only while the sheet shows.</summary>
-    public static AnimatorController Controller()
-    {
-        var c = new AnimatorController("Deck panel");
-        c.AddTrigger(DeckPanel.ANIMATOR_TRIGGER_OPEN).AddTrigger(DeckPanel.ANIMATOR_TRIGGER_CLOSE);
-        c.AddState("Closed", AnimationClip.Create("Closed", 0.01f).Float<CanvasGroup>("", SetGroup, (0f, 0f)).Active(DeckPanelNames.SHEET, (0f, false)));
-        c.AddState("Opening", AnimationClip.Create("Opening", OPEN_TIME)
-            .Active(DeckPanelNames.SHEET, (0f, true))
-            .Float<CanvasGroup>("", SetGroup, (0f, 0f), (OPEN_TIME * 0.6f, 1f))
-            .Scale(DeckPanelNames.SHEET, TrackInterpolation.Smooth, (0f, new Vector2(0.88f)), (OPEN_TIME * 0.7f, new Vector2(1.02f)), (OPEN_TIME, Vector2.One)));
-        c.AddState("Open", AnimationClip.Create("Open", 1f, loop: true).Float<CanvasGroup>("", SetGroup, (0f, 1f)).Active(DeckPanelNames.SHEET, (0f, true)));
-        c.AddState("Closing", AnimationClip.Create("Closing", CLOSE_TIME)
-            .Float<CanvasGroup>("", SetGroup, (0f, 1f), (CLOSE_TIME, 0f))
-            .Scale(DeckPanelNames.SHEET, TrackInterpolation.Smooth, (0f, Vector2.One), (CLOSE_TIME, new Vector2(0.92f))));
-        c.AddAnyStateTransition("Opening").WhenTrigger(DeckPanel.ANIMATOR_TRIGGER_OPEN);
-        c.AddTransition("Opening", "Open").WithExitTime(1f);
-        c.AddTransition("Opening", "Closing").WhenTrigger(DeckPanel.ANIMATOR_TRIGGER_CLOSE);
-        c.AddTransition("Open", "Closing").WhenTrigger(DeckPanel.ANIMATOR_TRIGGER_CLOSE);
-        c.AddTransition("Closing", "Closed").WithExitTime(1f);
-        return c;
-    }
-
-    private static void SetGroup(CanvasGroup group, float alpha)
-    {
-        group.Alpha = alpha;
-        group.BlocksRaycasts = alpha > 0.5f;
-        group.Interactable = alpha > 0.5f;
-    }
+    /// <summary>Closed, opening, open, closing; the panel takes the pointer only while its sheet shows.</summary>
+    public static AnimatorController Controller() => SheetPopAnimations.Controller(
+        "Deck panel", DeckPanel.ANIMATOR_TRIGGER_OPEN, DeckPanel.ANIMATOR_TRIGGER_CLOSE, DeckPanelNames.SHEET, OPEN_TIME, CLOSE_TIME, 0.88f, 0.92f);
 
     private static BugCardsDisplay BuildRow(RectTransform sheet, int index)
     {

@@ -126,22 +126,22 @@ public static class BugPanelBuilder
         var c = new AnimatorController("Bug panel");
         c.AddTrigger(BugPanel.ANIMATOR_TRIGGER_OPEN).AddTrigger(BugPanel.ANIMATOR_TRIGGER_CLOSE)
             .AddTrigger(BugPanel.ANIMATOR_TRIGGER_CHANGE).AddTrigger(BugPanel.ANIMATOR_TRIGGER_LEVEL_UP);
-        c.AddState("Closed", AnimationClip.Create("Closed", 0.01f).Float<CanvasGroup>("", SetGroup, (0f, 0f)).Active(BugPanelNames.BOOK, (0f, false)));
+        c.AddState("Closed", AnimationClip.Create("Closed", 0.01f).Float<CanvasGroup>("", SheetPopAnimations.SetGroup, (0f, 0f)).Active(BugPanelNames.BOOK, (0f, false)));
         c.AddState("Opening", AnimationClip.Create("Opening", OPEN_TIME)
             .Active(BugPanelNames.BOOK, (0f, true))
-            .Float<CanvasGroup>("", SetGroup, (0f, 0f), (OPEN_TIME * 0.6f, 1f))
+            .Float<CanvasGroup>("", SheetPopAnimations.SetGroup, (0f, 0f), (OPEN_TIME * 0.6f, 1f))
             .Scale(BugPanelNames.BOOK, TrackInterpolation.Smooth, (0f, new Vector2(0.86f)), (OPEN_TIME * 0.7f, new Vector2(1.02f)), (OPEN_TIME, Vector2.One)));
-        c.AddState("Open", AnimationClip.Create("Open", 1f, loop: true).Float<CanvasGroup>("", SetGroup, (0f, 1f)));
+        c.AddState("Open", AnimationClip.Create("Open", 1f, loop: true).Float<CanvasGroup>("", SheetPopAnimations.SetGroup, (0f, 1f)));
         c.AddState("Change", AnimationClip.Create("Change", CHANGE_TIME)
-            .Float<CanvasGroup>("", SetGroup, (0f, 1f))
+            .Float<CanvasGroup>("", SheetPopAnimations.SetGroup, (0f, 1f))
             .Scale(BugPanelNames.BOOK, TrackInterpolation.Smooth, (0f, Vector2.One), (CHANGE_TIME * 0.4f, new Vector2(0.97f, 1.01f)), (CHANGE_TIME, Vector2.One))
             .Alpha(BugPanelNames.BOOK, (0f, 1f), (CHANGE_TIME * 0.35f, 0.75f), (CHANGE_TIME, 1f)));
         c.AddState("LevelUp", AnimationClip.Create("LevelUp", LEVEL_UP_TIME)
-            .Float<CanvasGroup>("", SetGroup, (0f, 1f))
+            .Float<CanvasGroup>("", SheetPopAnimations.SetGroup, (0f, 1f))
             .Scale(BugPanelNames.LEVEL_VALUE_PATH, TrackInterpolation.Smooth, (0f, Vector2.One), (0.15f, new Vector2(1.6f)), (0.4f, new Vector2(0.9f)), (LEVEL_UP_TIME, Vector2.One))
             .Alpha(BugPanelNames.LEVEL_GLOW_PATH, (0f, 0.9f), (LEVEL_UP_TIME, 0f)));
         c.AddState("Closing", AnimationClip.Create("Closing", CLOSE_TIME)
-            .Float<CanvasGroup>("", SetGroup, (0f, 1f), (CLOSE_TIME, 0f))
+            .Float<CanvasGroup>("", SheetPopAnimations.SetGroup, (0f, 1f), (CLOSE_TIME, 0f))
             .Scale(BugPanelNames.BOOK, TrackInterpolation.Smooth, (0f, Vector2.One), (CLOSE_TIME, new Vector2(0.9f)))
             .Active(BugPanelNames.BOOK, (0f, true), (CLOSE_TIME, false)));
 
@@ -162,13 +162,6 @@ public static class BugPanelBuilder
         c.AddTransition("LevelUp", "Open").WithExitTime(1f);
         c.AddTransition("Closing", "Closed").WithExitTime(1f);
         return c;
-    }
-
-    private static void SetGroup(CanvasGroup group, float alpha)
-    {
-        group.Alpha = alpha;
-        group.BlocksRaycasts = alpha > 0.5f;
-        group.Interactable = alpha > 0.5f;
     }
 
     private static void Spine(RectTransform book)
@@ -337,11 +330,11 @@ public static class BugPanelBuilder
         no.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(170, -40), new Vector2(280, 108), new Vector2(0.5f, 1f));
 
         var c = new AnimatorController("Sell confirmation");
-        c.AddState("Closed", AnimationClip.Create("Closed", 0.01f).Float<CanvasGroup>("", SetGroup, (0f, 0f)));
+        c.AddState("Closed", AnimationClip.Create("Closed", 0.01f).Float<CanvasGroup>("", SheetPopAnimations.SetGroup, (0f, 0f)));
         c.AddState("Opening", AnimationClip.Create("Opening", 0.2f)
-            .Float<CanvasGroup>("", SetGroup, (0f, 0f), (0.12f, 1f))
+            .Float<CanvasGroup>("", SheetPopAnimations.SetGroup, (0f, 0f), (0.12f, 1f))
             .Scale(BugPanelNames.SELL_DIALOG, TrackInterpolation.Smooth, (0f, new Vector2(0.8f)), (0.14f, new Vector2(1.04f)), (0.2f, Vector2.One)));
-        c.AddState("Closing", AnimationClip.Create("Closing", 0.15f).Float<CanvasGroup>("", SetGroup, (0f, 1f), (0.15f, 0f)));
+        c.AddState("Closing", AnimationClip.Create("Closing", 0.15f).Float<CanvasGroup>("", SheetPopAnimations.SetGroup, (0f, 1f), (0.15f, 0f)));
         c.AddAnyStateTransition("Opening").WhenTrigger(BugPanelSellConfirmation.ANIMATOR_TRIGGER_OPEN);
         c.AddTransition("Opening", "Closing").WhenTrigger(BugPanelSellConfirmation.ANIMATOR_TRIGGER_CLOSE);
         c.AddTransition("Closing", "Closed").WithExitTime(1f);
