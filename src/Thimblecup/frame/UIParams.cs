@@ -8,7 +8,7 @@ namespace Thimblecup.Frame;
 /// first); icons and badge sprites join as the screens that use them arrive. The colours are fixed
 /// values, so painters on start-up workers read them without a scene.
 /// </summary>
-public sealed class UIParams : SingletonMultiScene<UIParams>
+public sealed partial class UIParams : SingletonMultiScene<UIParams>
 {
     private static readonly Color _cardBuff = Color.Hex("#5fae4a");
     private static readonly Color _cardDebuff = Color.Hex("#8a5ab8");

@@ -5,6 +5,11 @@ public static class MenuSeams
 {
     public const string OPEN_PAUSE_MENU = "Menus.OpenPauseMenu";
 
+    /// <summary>Opens the pause menu and returns true, or returns false while the game has none (the caller then offers its own way out).</summary>
     [Seam(SeamSubsystems.MENUS, "PauseMenuManager.Open")]
-    public static void OpenPauseMenu(string caller) => SeamLog.Pass(OPEN_PAUSE_MENU, caller);
+    public static bool OpenPauseMenu(string caller)
+    {
+        SeamLog.Pass(OPEN_PAUSE_MENU, caller);
+        return false;
+    }
 }

@@ -1,0 +1,275 @@
+using System.Globalization;
+using Thimblecup.Audio;
+using Thimblecup.Bugs.UI.Collection;
+using Thimblecup.Bugs.UI.Terrarium;
+using Thimblecup.Fight.Setup;
+using Thimblecup.Frame;
+using Thimblecup.Frame.Inputs;
+using Thimblecup.Frame.Seams;
+using Thimblecup.Frame.Transition;
+using Thimblecup.Persistence;
+using Thimblecup.World.Dialogue;
+using Thimblecup.World.Map;
+using Thimblecup.World.Shop.Screen;
+
+namespace Thimblecup.World.Table;
+
+/// <summary>
+/// The frame round the map scene's table: money, candies and the day, the four tabs (map, collection, fight
+/// set-up, shop) with the arrow at the current one, and the pause button. A switch is two-phase: the request
+/// changes <see cref="CurrentScreen"/> at once and starts the cover; the cover's dark point runs the pending
+/// switch exactly once. A second request before the dark point replaces the pending one (the last wins); one
+/// after it starts a new cover.
+/// </summary>
+public sealed class TableHUDManager : Singleton<TableHUDManager>
+{
+    public const string ANIMATOR_TRIGGER_TRANSITION = "Transition";
+
+    public const string TUTORIAL_COLLECTION = "Collection";
+    public const string TUTORIAL_SHOP = "Shop";
+
+    private static ETableHUDScreen _currentScreen;
+
+    private TableHUDParts? _parts;
+    private Action? _transitionAction;
+    private bool _isListening;
+
+    /// <summary>The screen the table shows, or is switching to.</summary>
+    public static ETableHUDScreen CurrentScreen => _currentScreen;
+
+    /// <summary>True while a requested switch waits for the cover's dark point.</summary>
+    public static bool IsSwitching => LiveInstance?._transitionAction != null;
+
+    internal TableHUDParts Parts => _parts ?? throw new InvalidOperationException($"{nameof(TableHUDManager)} has not been wired");
+
+    internal static TableHUDManager? Current => LiveInstance;
+
+    internal void Wire(TableHUDParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _parts = parts;
+        Listen(IsActiveAndEnabled);
+    }
+
+    /// <summary>Map scene start: the counters and the day, and the table on the map.</summary>
+    public static void Initialize()
+    {
+        _currentScreen = ETableHUDScreen.Map;
+        if (RequireLive(nameof(Initialize)) is not { } manager)
+        {
+            return;
+        }
+
+        manager._transitionAction = null;
+        manager.RefreshRessources();
+        manager.RefreshDay();
+        manager._parts?.Arrow.Refresh(EArrowPosition.Top);
+        manager.MarkTab(ETableHUDScreen.Map);
+    }
+
+    public static void MoveToMap() => Move(ETableHUDScreen.Map);
+
+    public static void MoveToCollection() => Move(ETableHUDScreen.Collection);
+
+    public static void MoveToTerrarium() => Move(ETableHUDScreen.Terrarium);
+
+    public static void MoveToFightSetup() => Move(ETableHUDScreen.FightSetup);
+
+    public static void MoveToShop() => Move(ETableHUDScreen.Shop);
+
+    /// <summary>Money and candies as they are now; also run on every change of either.</summary>
+    public void RefreshRessources()
+    {
+        if (_parts is not { } parts)
+        {
+            return;
+        }
+
+        parts.MoneyText.Text = Format(PlayerData.Money);
+        parts.CandiesText.Text = Format(PlayerData.Candies);
+    }
+
+    public void RefreshDay()
+    {
+        if (_parts is { } parts)
+        {
+            parts.DayText.Text = PlayerData.DayText;
+        }
+    }
+
+    public void OnMapClicked() => OnTabClicked(ETableHUDScreen.Map);
+
+    public void OnCollectionClicked() => OnTabClicked(ETableHUDScreen.Collection);
+
+    public void OnFightSetupClicked() => OnTabClicked(ETableHUDScreen.FightSetup);
+
+    public void OnShopClicked() => OnTabClicked(ETableHUDScreen.Shop);
+
+    /// <summary>
+    /// The pause menu and its advert. While the game has no pause menu, the button leads back to the main
+    /// menu (the progress is saved on the way, as on every scene change).
+    /// </summary>
+    public void OnButtonPauseMenuClicked()
+    {
+        if (SceneTransitionManager.IsLoading || DialogueManager.IsBusy)
+        {
+            return;
+        }
+
+        SoundsManager.PlaySound(ESoundName.ClicMid);
+        var opened = MenuSeams.OpenPauseMenu(nameof(TableHUDManager));
+        AdSeams.ShowWhiteAd(nameof(TableHUDManager));
+        if (!opened)
+        {
+            SceneTransitionManager.LoadScene(SceneTransitionManager.SCENE_MAIN_MENU);
+        }
+    }
+
+    /// <summary>The cover's darkest moment: the pending switch runs, once.</summary>
+    public void OnAnimatorTransitionDark()
+    {
+        var action = _transitionAction;
+        _transitionAction = null;
+        action?.Invoke();
+    }
+
+    protected override void OnEnable() => Listen(true);
+
+    protected override void OnDisable() => Listen(false);
+
+    private static void Move(ETableHUDScreen screen)
+    {
+        if (RequireLive($"MoveTo{screen}") is not { } manager || _currentScreen == screen)
+        {
+            return;
+        }
+
+        _currentScreen = screen;
+        manager._transitionAction = () => manager.Switch(screen);
+        manager.MarkTab(screen);
+        manager._parts?.Animator.SetTrigger(ANIMATOR_TRIGGER_TRANSITION);
+        if (screen == ETableHUDScreen.Shop)
+        {
+            SoundsManager.PlaySound(ESoundName.ShopEnter);
+        }
+    }
+
+    /// <summary>A tab press: the move, then the click and the advert even when that tab's screen already shows. Not under a dialogue or during a scene change.</summary>
+    private void OnTabClicked(ETableHUDScreen screen)
+    {
+        if (DialogueManager.IsBusy || SceneTransitionManager.IsLoading)
+        {
+            return;
+        }
+
+        Move(screen);
+        SoundsManager.PlaySound(ESoundName.ClicMid);
+        AdSeams.ShowBlackAd(nameof(TableHUDManager));
+    }
+
+    /// <summary>Closes the other screens, opens <paramref name="screen"/>, points the arrow and tries the screen's tutorial, in that order per screen.</summary>
+    private void Switch(ETableHUDScreen screen)
+    {
+        switch (screen)
+        {
+            case ETableHUDScreen.Map:
+                ShowMap(true);
+                MapManager.Refresh();
+                FightSetupUIManager.Close();
+                ShopUIManager.Close();
+                CollectionUIManager.Close();
+                TerrariumUIManager.Close();
+                _parts?.Arrow.Refresh(EArrowPosition.Top);
+                break;
+            case ETableHUDScreen.Collection:
+                LeaveMap();
+                FightSetupUIManager.Close();
+                ShopUIManager.Close();
+                CollectionUIManager.Open();
+                TerrariumUIManager.Close();
+                _parts?.Arrow.Refresh(EArrowPosition.MidTop);
+                TutorialSeams.TryTutorial(TUTORIAL_COLLECTION, static () => { });
+                break;
+            case ETableHUDScreen.Terrarium:
+                LeaveMap();
+                FightSetupUIManager.Close();
+                ShopUIManager.Close();
+                CollectionUIManager.Close();
+                TerrariumUIManager.Open();
+                break;
+            case ETableHUDScreen.FightSetup:
+                LeaveMap();
+                FightSetupUIManager.Open();
+                ShopUIManager.Close();
+                CollectionUIManager.Close();
+                TerrariumUIManager.Close();
+                _parts?.Arrow.Refresh(EArrowPosition.MidDown);
+                TutorialSeams.TryTutorial(FightSetupUIManager.TUTORIAL_FIGHT_SETUP, static () => { });
+                break;
+            case ETableHUDScreen.Shop:
+                LeaveMap();
+                FightSetupUIManager.Close();
+                ShopUIManager.Open();
+                CollectionUIManager.Close();
+                TerrariumUIManager.Close();
+                _parts?.Arrow.Refresh(EArrowPosition.Down);
+                TutorialSeams.TryTutorial(TUTORIAL_SHOP, static () => { });
+                break;
+        }
+    }
+
+    /// <summary>The map under another screen: its open card and bugpedia close and it is hidden, so it neither draws nor takes input.</summary>
+    private void LeaveMap()
+    {
+        if (MapManager.PokedexPanel is { IsOpened: true } pokedex)
+        {
+            pokedex.Close();
+        }
+
+        MapManager.CloseDestinationsInfo();
+        ShowMap(false);
+    }
+
+    /// <summary>The tab of the screen shown lies raised; the terrarium belongs to the collection's tab.</summary>
+    private void MarkTab(ETableHUDScreen screen)
+    {
+        if (_parts is not { } parts)
+        {
+            return;
+        }
+
+        var tab = screen == ETableHUDScreen.Terrarium ? ETableHUDScreen.Collection : screen;
+        foreach (var (tabScreen, view) in parts.Tabs)
+        {
+            view.SetCurrent(tabScreen == tab);
+        }
+    }
+
+    private void ShowMap(bool show) => _parts?.MapRoot.SetActive(show);
+
+    private void OnMoneyChanged() => RefreshRessources();
+
+    private void OnCandiesChanged() => RefreshRessources();
+
+    private void Listen(bool listen)
+    {
+        if (_parts == null || listen == _isListening)
+        {
+            return;
+        }
+
+        _isListening = listen;
+        if (listen)
+        {
+            PlayerData.OnMoneyChangedEvent += OnMoneyChanged;
+            PlayerData.OnCandiesChangedEvent += OnCandiesChanged;
+        }
+        else
+        {
+            PlayerData.OnMoneyChangedEvent -= OnMoneyChanged;
+            PlayerData.OnCandiesChangedEvent -= OnCandiesChanged;
+        }
+    }
+
+    private static string Format(int value) => string.Format(CultureInfo.InvariantCulture, "{0}", value);
+}
