@@ -16,6 +16,7 @@ using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.World.Map;
+using Thimblecup.World.Table;
 using static Thimblecup.Frame.Transition.SceneTransitionManager;
 
 namespace Thimblecup.Tests.Scenes;
@@ -59,12 +60,13 @@ public sealed class SceneFlowTests : GameTestBase
         Host.StepFrames(60);
         Go("Done Button", SCENE_MAP);
 
-        // The map's Fight button opens the set-up screen; its fight button plays the opponent's words, then fights.
+        // The table's fight tab opens the set-up screen; its fight button plays the opponent's words, then fights.
         var bug = BugsManager.GenerateBugData(BugsManager.BugsData[0], 1);
         CollectionManager.AddBug(bug);
         CollectionManager.SelectBug(bug);
-        Click(FightSetupNames.MAP_BUTTON);
-        Host.StepFrames(20);
+        Click(TableHUDNames.Tab(ETableHUDScreen.FightSetup));
+        Host.StepFrames(40);
+        Assert.True(FightSetupUIManager.IsOpen);
         Click(FightSetupNames.FIGHT_BUTTON);
         Assert.True(Host.StepUntil(() =>
         {
@@ -100,6 +102,10 @@ public sealed class SceneFlowTests : GameTestBase
         Assert.Equal(["OnAnimatorDayChange", "OnaAnimatorRosterSing"], events);
         Assert.Equal(day + 1, PlayerData.Day);
         Assert.Equal(day + 1, JsonRecord.Deserialize<MainSaveData>(FileWebGL.ReadAllText(SaveManager.MainSavePath)).PlayerSaveData.Day);
+
+        // Back from a fight, the table opens on the set-up screen.
+        Host.StepFrames(40);
+        Assert.Equal((ETableHUDScreen.FightSetup, true), (TableHUDManager.CurrentScreen, FightSetupUIManager.IsOpen));
     }
 
     [Fact]

@@ -14,6 +14,7 @@ using Thimblecup.Fight.Scene;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.World.Map;
+using Thimblecup.World.Table;
 
 namespace Thimblecup.Dev.Autoplay;
 
@@ -119,6 +120,18 @@ public sealed class AutoplayBot : Component
                     break;
                 }
 
+                if (TableHUDManager.IsSwitching)
+                {
+                    break;
+                }
+
+                if (TableHUDManager.CurrentScreen != ETableHUDScreen.Map)
+                {
+                    // Back to the map through its tab before going out.
+                    ClickTab(pointer, ETableHUDScreen.Map);
+                    break;
+                }
+
                 PlayMap(pointer);
                 break;
             case SceneTransitionManager.SCENE_CAPTURE:
@@ -161,6 +174,14 @@ public sealed class AutoplayBot : Component
         }
 
         return false;
+    }
+
+    private void ClickTab(BotPointer pointer, ETableHUDScreen screen)
+    {
+        if (FindActive(TableHUDNames.Tab(screen)) is { } tab)
+        {
+            Click(pointer, tab, 0.6f);
+        }
     }
 
     private void PlayMap(BotPointer pointer)

@@ -6,6 +6,7 @@ using Thimblecup.Fight.Setup;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.World.Dialogue;
+using Thimblecup.World.Table;
 using Thimblecup.World.Tournament;
 
 namespace Thimblecup.Dev.Autoplay;
@@ -59,7 +60,7 @@ internal sealed class TeamAutoplay
 
         if (!FightSetupUIManager.IsOpen)
         {
-            if (State() == _checked || CollectionManager.Bugs.Count == 0 || SceneObject.Find(FightSetupNames.MAP_BUTTON) is not { ActiveInHierarchy: true } open)
+            if (State() == _checked || CollectionManager.Bugs.Count == 0 || SceneObject.Find(TableHUDNames.Tab(ETableHUDScreen.FightSetup)) is not { ActiveInHierarchy: true } open)
             {
                 return null;
             }

@@ -24,14 +24,9 @@ public static class FightSetupDevScene
 
     private static void Build(int teamSize)
     {
-        var managers = SceneKit.Begin(SceneLooks.Map, isGameScene: true);
+        var managers = MapSceneBuilder.BuildTable();
         BugArt.Attach(BugsContent.Default.Species);
         _ = MapArtCache.PaintInBackground();
-        var canvas = SceneKit.Canvas();
-        MapScreenBuilder.Build(canvas.Transform, new SceneObject("World").Transform);
-        MapSceneBuilder.BuildCornerButtons(canvas.SceneObject.RectTransform);
-        FightSetupScreenBuilder.Build();
-        DialogueBoxBuilder.Build();
         managers.AddComponent<FightSetupDevSetup>().Configure(teamSize);
     }
 }

@@ -5,6 +5,8 @@ using Thimblecup.World.Dialogue;
 using Thimblecup.World.Tournament;
 using Thimblecup.World.Tournament.Content;
 
+using Thimblecup.World.Table;
+
 namespace Thimblecup.Fight.Setup;
 
 /// <summary>Puts the dev set-up into its state once the map has loaded the save: a few caught bugs, a team of some of them, the ladder on a boss, then opens the screen.</summary>
@@ -51,6 +53,6 @@ internal sealed class FightSetupDevSetup : Component
         DialogueArt.EnsureFaces(people.Kid);
         DialogueArt.EnsureFaces(TournamentManager.CurrentOpponent);
         FightSetupUIManager.Initialize();
-        FightSetupUIManager.Open();
+        TableHUDManager.MoveToFightSetup();
     }
 }

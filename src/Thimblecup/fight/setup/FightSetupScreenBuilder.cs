@@ -12,6 +12,7 @@ using Thimblecup.Engine.UI;
 using Thimblecup.Frame.Inputs;
 using Thimblecup.Translation;
 using Thimblecup.World.Dialogue;
+using Thimblecup.World.Table;
 
 namespace Thimblecup.Fight.Setup;
 
@@ -34,7 +35,11 @@ public static class FightSetupScreenBuilder
     private const float MIDDLE_W = 320f;
     private const int SLOTS = 3;
 
-    private static readonly Color _dim = new(0.12f, 0.08f, 0.05f, 0.5f);
+    /// <summary>The set-up drawn at this size fits inside the table's frame, banner and close button included.</summary>
+    public const float TABLE_FIT = 0.9f;
+
+    /// <summary>The sheet under the board: clear, as the table shows round it, but it takes the pointer.</summary>
+    private static readonly Color _dim = Color.Clear;
 
     public static FightSetupUIManager Build()
     {
@@ -46,7 +51,10 @@ public static class FightSetupScreenBuilder
     {
         var manager = canvas.SceneObject.AddComponent<FightSetupUIManager>();
         var screen = SceneObject.CreateUI(FightSetupNames.SCREEN, canvas);
-        screen.RectTransform.Stretch();
+
+        // The board and its panels keep their full-canvas layout, shrunk into the room the table's frame leaves.
+        screen.RectTransform.Place(Vector2.Zero, TableLayout.ScreenCenter, RectTransform.REFERENCE_SIZE, new Vector2(0.5f, 0.5f));
+        screen.RectTransform.LocalScale = new Vector2(TABLE_FIT);
         var dim = SceneObject.CreateUI("Dim", screen.RectTransform).AddComponent<Image>();
         dim.RectTransform.Stretch();
         dim.Color = _dim;

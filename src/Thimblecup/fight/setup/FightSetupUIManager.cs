@@ -11,6 +11,8 @@ using Thimblecup.Frame.Transition;
 using Thimblecup.World.Dialogue;
 using Thimblecup.World.Tournament;
 
+using Thimblecup.World.Table;
+
 namespace Thimblecup.Fight.Setup;
 
 /// <summary>
@@ -124,7 +126,8 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
 
     public void OnButtonPreviousOpponentClicked() => Browse(TournamentManager.PreviousOpponent);
 
-    public void OnCloseButtonClicked() => DoClose();
+    /// <summary>The close button leaves the set-up for the map through the table (the set-up alone, in a developer scene, just closes).</summary>
+    public void OnCloseButtonClicked() => Leave();
 
     public void OnBugPanelClosed()
     {
@@ -174,6 +177,9 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
         base.Awake();
         (SceneObject.GetComponent<ModalPanel>() ?? SceneObject.AddComponent<ModalPanel>())
             .Configure(Back, null, closeOnOutsideClick: false, canClose: static () => !DialogueManager.IsBusy);
+
+        // A screen of the table: it takes Escape, but the table's tabs stay usable beside it.
+        SceneObject.GetComponent<ModalPanel>()!.HoldsFrame = false;
     }
 
     /// <summary>Closes the innermost open thing; the screen itself last.</summary>
@@ -200,6 +206,18 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
         else if (parts.PlayerProfileCard.Parts.TeamActions.IsOpen)
         {
             parts.PlayerProfileCard.Parts.TeamActions.CloseInfo();
+        }
+        else
+        {
+            Leave();
+        }
+    }
+
+    private void Leave()
+    {
+        if (TableHUDManager.HasInstance)
+        {
+            TableHUDManager.MoveToMap();
         }
         else
         {

@@ -34,6 +34,15 @@ public sealed class ModalPanel : Component
     public bool CloseOnOutsideClick => _closeOnOutsideClick;
 
     /// <summary>
+    /// False for a whole screen of the table (the fight set-up), which takes Escape like a panel but leaves
+    /// the table's frame usable; true for every panel over a screen, which holds the frame still while open.
+    /// </summary>
+    public bool HoldsFrame { get; set; } = true;
+
+    /// <summary>True while an open panel holds the table's frame (its tabs and pause take no input).</summary>
+    public static bool IsFrameHeld => _open.Any(static p => p.HoldsFrame);
+
+    /// <summary>
     /// How the panel closes, and the sheet behind it that takes clicks outside it (made a hit target); with
     /// <paramref name="closeOnOutsideClick"/> false such a click does nothing. <paramref name="canClose"/>
     /// may hold Escape back (while a dialogue plays, say).

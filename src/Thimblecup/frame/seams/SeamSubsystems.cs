@@ -9,7 +9,6 @@ public static class SeamSubsystems
     public const string ACHIEVEMENTS = "achievements";
     public const string MENUS = "menus";
     public const string PROGRESSION = "progression";
-    public const string TABLE = "table";
 
-    public static readonly IReadOnlyList<string> All = [ADS, AUDIO, TUTORIALS, ACHIEVEMENTS, MENUS, PROGRESSION, TABLE];
+    public static readonly IReadOnlyList<string> All = [ADS, AUDIO, TUTORIALS, ACHIEVEMENTS, MENUS, PROGRESSION];
 }

@@ -6,6 +6,11 @@ using Thimblecup.Bugs;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Scenes;
+using Thimblecup.Bugs.UI.Collection;
+using Thimblecup.Bugs.UI.Terrarium;
+using Thimblecup.Fight.Setup;
+using Thimblecup.World.Shop.Screen;
+using Thimblecup.World.Table;
 
 namespace Thimblecup.World.Map;
 
@@ -43,6 +48,16 @@ public sealed class MapManager : Singleton<MapManager>
         CollectionManager.Initialize();
         LoadSequence.RunIfNotLoaded();
         ProgressionSeams.InitializeSceneManagers(SceneTransitionManager.SCENE_MAP);
+        if (TableHUDManager.HasInstance)
+        {
+            // The table's frame and its screens, in this order, then the map itself.
+            TableHUDManager.Initialize();
+            FightSetupUIManager.Initialize();
+            CollectionUIManager.Initialize();
+            TerrariumUIManager.Initialize();
+            ShopUIManager.Initialize();
+        }
+
         Initialize();
     }
 
@@ -56,7 +71,7 @@ public sealed class MapManager : Singleton<MapManager>
         var tutorialOpened = TutorialSeams.TrySceneStartTutorial(SceneTransitionManager.SCENE_MAP);
         if (!tutorialOpened && SceneTransitionManager.LastScene == SceneTransitionManager.SCENE_FIGHT)
         {
-            TableSeams.MoveToFightSetup();
+            TableHUDManager.MoveToFightSetup();
         }
 
         MusicManager.SetSceneMusic(SceneTransitionManager.SCENE_MAP);

@@ -116,7 +116,6 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
             return;
         }
 
-        SoundsManager.PlaySound(ESoundName.ClicMid);
         var opened = MenuSeams.OpenPauseMenu(nameof(TableHUDManager));
         AdSeams.ShowWhiteAd(nameof(TableHUDManager));
         if (!opened)
@@ -131,6 +130,17 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
         var action = _transitionAction;
         _transitionAction = null;
         action?.Invoke();
+    }
+
+    /// <summary>While a panel is open over a screen the frame takes no input: a click on a tab then reaches the panel's sheet.</summary>
+    protected override void Update()
+    {
+        if (_parts is { } parts)
+        {
+            var held = ModalPanel.IsFrameHeld || DialogueManager.IsBusy;
+            parts.FrameGroup.Interactable = !held;
+            parts.FrameGroup.BlocksRaycasts = !held;
+        }
     }
 
     protected override void OnEnable() => Listen(true);

@@ -24,6 +24,9 @@ internal sealed class TableHUDParts
 
     public required Button PauseButton { get; init; }
 
+    /// <summary>The rail, the strip and their controls, held still while a panel is open.</summary>
+    public required CanvasGroup FrameGroup { get; init; }
+
     /// <summary>The map screen's root, hidden while another screen is on the table.</summary>
     public required SceneObject MapRoot { get; init; }
 }

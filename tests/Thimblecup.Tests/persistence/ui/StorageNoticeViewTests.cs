@@ -1,3 +1,4 @@
+using Thimblecup.World.Table;
 using Thimblecup.Engine.Core;
 using Thimblecup.Persistence;
 using Thimblecup.Persistence.UI;
@@ -37,7 +38,7 @@ public sealed class StorageNoticeViewTests : GameTestBase
         // Back in the main menu later in the run, the same recovery is not told again.
         Go("Button Continue", SCENE_MAP);
         Host.StepFrames(30); // the map takes input once its opening has played
-        Go("Button Main menu", SCENE_MAIN_MENU);
+        Go(TableHUDNames.PAUSE_BUTTON, SCENE_MAIN_MENU); // until the pause menu exists, pause leads to the main menu
         Assert.False(View.IsRecoveryShown);
         Assert.Equal(321, PlayerData.Money);
     }

@@ -11,6 +11,7 @@ using Thimblecup.Scenes;
 using Thimblecup.Tests.World.Map;
 using Thimblecup.Tests.World.Map.Content;
 using Thimblecup.World.Map;
+using Thimblecup.World.Table;
 using static Thimblecup.Tests.World.Map.MapSpecies;
 
 namespace Thimblecup.Tests.Bugs.UI.Bugpedia;
@@ -118,18 +119,19 @@ public sealed class PokedexPanelTests : MapTestBase
         Assert.False(MapManager.IsPokedexOpened);
     }
 
-    /// <summary>The map's corner buttons under the open book, and spots of the table beside it: none takes the click, and the book closes.</summary>
+    /// <summary>The table's tabs and pause knob beside the open book, and a spot of the table: none takes the click, and the book closes.</summary>
     [Theory]
-    [InlineData("Fight")]
-    [InlineData("Button Main menu")]
+    [InlineData("Tab FightSetup")]
+    [InlineData("Tab Shop")]
+    [InlineData(TableHUDNames.PAUSE_BUTTON)]
     [InlineData("table")]
     public void AClickOutsideTheOpenBookClosesItAndReachesNothingUnderIt(string target)
     {
         var farm = Destination(EDestinationName.Farm, 1, _c1);
         StartMap(farm);
-        MapSceneBuilder.BuildCornerButtons(Canvas.FindCanvas(Map.Transform)!.SceneObject.RectTransform);
+        TableHUDBuilder.Build(Map.SceneObject);
         var pressed = new List<string>();
-        foreach (var name in new[] { FightSetupNames.MAP_BUTTON, "Button Main menu" })
+        foreach (var name in new[] { "Tab FightSetup", "Tab Shop", TableHUDNames.PAUSE_BUTTON })
         {
             var button = SceneObject.Find(name)!.GetComponent<Button>()!;
             button.OnClick.RemoveAllListeners();
@@ -138,9 +140,7 @@ public sealed class PokedexPanelTests : MapTestBase
 
         MapManager.OpenPokedexPanel(farm);
         Host.StepFrames(30);
-        var point = target == "table"
-            ? new Vector2(1880, 1040)
-            : CenterOf(SceneObject.Find(target == "Fight" ? FightSetupNames.MAP_BUTTON : target)!.RectTransform);
+        var point = target == "table" ? new Vector2(1880, 1040) : CenterOf(SceneObject.Find(target)!.RectTransform);
 
         // At once, inside one frame, as a quick player clicks.
         Platform.Script.ClickAt(Input.Letterbox.ToScreen(point));
