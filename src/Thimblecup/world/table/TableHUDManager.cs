@@ -1,5 +1,6 @@
 using System.Globalization;
 using Thimblecup.Audio;
+using Thimblecup.Engine.Inputs;
 using Thimblecup.Bugs.UI.Collection;
 using Thimblecup.Bugs.UI.Terrarium;
 using Thimblecup.Fight.Setup;
@@ -27,6 +28,8 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
 
     public const string TUTORIAL_COLLECTION = "Collection";
     public const string TUTORIAL_SHOP = "Shop";
+
+    private static readonly ETableHUDScreen[] _tabOrder = [ETableHUDScreen.Map, ETableHUDScreen.Collection, ETableHUDScreen.FightSetup, ETableHUDScreen.Shop];
 
     private static ETableHUDScreen _currentScreen;
 
@@ -140,7 +143,38 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
             var held = ModalPanel.IsFrameHeld || DialogueManager.IsBusy;
             parts.FrameGroup.Interactable = !held;
             parts.FrameGroup.BlocksRaycasts = !held;
+            if (!held && !InputActions.IsKeyboardCaptured && ShortcutTab() is { } tab)
+            {
+                OnTabClicked(tab);
+            }
         }
+    }
+
+    /// <summary>
+    /// The tabs without the pointer: keys 1 to 4 pick one, Q and E (or the pad's shoulder buttons) step to the
+    /// previous or next; the terrarium counts as the collection's tab.
+    /// </summary>
+    private static ETableHUDScreen? ShortcutTab()
+    {
+        for (var i = 0; i < _tabOrder.Length; i++)
+        {
+            if (Input.GetKeyDown(Key.Digit1 + i))
+            {
+                return _tabOrder[i];
+            }
+        }
+
+        var pad = Input.FirstGamepad;
+        var step = Input.GetKeyDown(Key.Q) || (pad >= 0 && Input.GetGamepadButtonDown(pad, GamepadButton.LeftShoulder)) ? -1
+            : Input.GetKeyDown(Key.E) || (pad >= 0 && Input.GetGamepadButtonDown(pad, GamepadButton.RightShoulder)) ? 1
+            : 0;
+        if (step == 0)
+        {
+            return null;
+        }
+
+        var current = Array.IndexOf(_tabOrder, _currentScreen == ETableHUDScreen.Terrarium ? ETableHUDScreen.Collection : _currentScreen);
+        return _tabOrder[(current + step + _tabOrder.Length) % _tabOrder.Length];
     }
 
     protected override void OnEnable() => Listen(true);

@@ -3,6 +3,7 @@ using Thimblecup.Bugs.UI.Collection;
 using Thimblecup.Bugs.UI.Terrarium;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Inputs;
 using Thimblecup.Fight.Setup;
 using Thimblecup.Frame.Inputs;
 using Thimblecup.Frame.Seams;
@@ -156,6 +157,23 @@ public sealed class TableHUDManagerTests : GameTestBase
         Assert.True(IsLoading);
         Assert.True(Host.StepUntil(() => !IsLoading));
         Assert.Equal(SCENE_MAIN_MENU, CurrentScene);
+    }
+
+    [Fact]
+    public void TheKeys_PickAndStepThroughTheTabs()
+    {
+        Platform.Script.TapKey(Key.Digit4);
+        Host.StepFrames(40);
+        Assert.Equal((ETableHUDScreen.Shop, true), (TableHUDManager.CurrentScreen, ShopUIManager.IsOpen));
+
+        Platform.Script.TapKey(Key.E);
+        Host.StepFrames(40);
+        Assert.Equal(ETableHUDScreen.Map, TableHUDManager.CurrentScreen);
+
+        Platform.Script.TapKey(Key.Q);
+        Host.StepFrames(40);
+        Assert.Equal(ETableHUDScreen.Shop, TableHUDManager.CurrentScreen);
+        Assert.Equal(3, CountSounds(ESoundName.ClicMid));
     }
 
     private static void Move(ETableHUDScreen screen)
