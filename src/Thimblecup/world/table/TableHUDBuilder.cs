@@ -74,6 +74,12 @@ public static class TableHUDBuilder
         var pause = BuildPause(rect, manager);
         LinkNavigation([.. _tabs.Select(t => (Selectable)tabs[t.Screen].Button), pause]);
 
+        var heldSheets = new[]
+        {
+            HeldSheet(root.RectTransform, "Held Rail", new Vector2(0f, 0f), new Vector2(TableLayout.RAIL_WIDTH, TableLayout.REFERENCE_HEIGHT)),
+            HeldSheet(root.RectTransform, "Held Strip", new Vector2(TableLayout.RAIL_WIDTH, 0f), new Vector2(TableLayout.REFERENCE_WIDTH - TableLayout.RAIL_WIDTH, TableLayout.TOP_STRIP_HEIGHT)),
+        };
+
         // The animator goes last so its first pose finds every object it drives.
         var animator = root.AddComponent<Animator>();
         animator.Controller = TableHUDAnimations.Cover();
@@ -87,9 +93,21 @@ public static class TableHUDBuilder
             Tabs = tabs,
             PauseButton = pause,
             FrameGroup = frameGroup,
+            HeldSheets = heldSheets,
             MapRoot = mapRoot,
         });
         return manager;
+    }
+
+    private static ModalPanelBlocker HeldSheet(RectTransform parent, string name, Vector2 at, Vector2 size)
+    {
+        var sheet = SceneObject.CreateUI(name, parent).AddComponent<Image>();
+        sheet.Color = Color.Clear;
+        sheet.RaycastTarget = true;
+        sheet.RectTransform.Place(Vector2.Zero, at, size);
+        var blocker = sheet.SceneObject.AddComponent<ModalPanelBlocker>();
+        sheet.SceneObject.SetActive(false);
+        return blocker;
     }
 
     private static Action OnClick(TableHUDManager manager, ETableHUDScreen screen) => screen switch

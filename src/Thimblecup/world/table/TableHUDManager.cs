@@ -1,5 +1,6 @@
 using System.Globalization;
 using Thimblecup.Audio;
+using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Bugs.UI.Collection;
 using Thimblecup.Bugs.UI.Terrarium;
@@ -34,14 +35,15 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
     private static ETableHUDScreen _currentScreen;
 
     private TableHUDParts? _parts;
-    private Action? _transitionAction;
+    /// <summary>The screen whose switch waits for the cover's dark point; null when none waits.</summary>
+    private ETableHUDScreen? _pendingSwitch;
     private bool _isListening;
 
     /// <summary>The screen the table shows, or is switching to.</summary>
     public static ETableHUDScreen CurrentScreen => _currentScreen;
 
     /// <summary>True while a requested switch waits for the cover's dark point.</summary>
-    public static bool IsSwitching => LiveInstance?._transitionAction != null;
+    public static bool IsSwitching => LiveInstance?._pendingSwitch != null;
 
     internal TableHUDParts Parts => _parts ?? throw new InvalidOperationException($"{nameof(TableHUDManager)} has not been wired");
 
@@ -63,7 +65,7 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
             return;
         }
 
-        manager._transitionAction = null;
+        manager._pendingSwitch = null;
         manager.RefreshRessources();
         manager.RefreshDay();
         manager._parts?.Arrow.Refresh(EArrowPosition.Top);
@@ -130,9 +132,12 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
     /// <summary>The cover's darkest moment: the pending switch runs, once.</summary>
     public void OnAnimatorTransitionDark()
     {
-        var action = _transitionAction;
-        _transitionAction = null;
-        action?.Invoke();
+        var pending = _pendingSwitch;
+        _pendingSwitch = null;
+        if (pending is { } screen)
+        {
+            Switch(screen);
+        }
     }
 
     /// <summary>While a panel is open over a screen the frame takes no input: a click on a tab then reaches the panel's sheet.</summary>
@@ -143,6 +148,12 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
             var held = ModalPanel.IsFrameHeld || DialogueManager.IsBusy;
             parts.FrameGroup.Interactable = !held;
             parts.FrameGroup.BlocksRaycasts = !held;
+            foreach (var sheet in parts.HeldSheets)
+            {
+                sheet.SceneObject.SetActive(held);
+                sheet.Panel = held ? ModalPanel.Innermost : null;
+            }
+
             if (!held && !InputActions.IsKeyboardCaptured && ShortcutTab() is { } tab)
             {
                 OnTabClicked(tab);
@@ -189,7 +200,7 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
         }
 
         _currentScreen = screen;
-        manager._transitionAction = () => manager.Switch(screen);
+        manager._pendingSwitch = screen;
         manager.MarkTab(screen);
         manager._parts?.Animator.SetTrigger(ANIMATOR_TRIGGER_TRANSITION);
         if (screen == ETableHUDScreen.Shop)
@@ -314,6 +325,9 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
             PlayerData.OnCandiesChangedEvent -= OnCandiesChanged;
         }
     }
+
+    [StaticStateReset]
+    internal static void ResetStatics() => _currentScreen = ETableHUDScreen.Map;
 
     private static string Format(int value) => string.Format(CultureInfo.InvariantCulture, "{0}", value);
 }

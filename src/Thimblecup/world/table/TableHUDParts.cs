@@ -27,6 +27,9 @@ internal sealed class TableHUDParts
     /// <summary>The rail, the strip and their controls, held still while a panel is open.</summary>
     public required CanvasGroup FrameGroup { get; init; }
 
+    /// <summary>Clear sheets over the rail and the strip, up while a panel holds the frame: a click there is a click outside the panel.</summary>
+    public required IReadOnlyList<ModalPanelBlocker> HeldSheets { get; init; }
+
     /// <summary>The map screen's root, hidden while another screen is on the table.</summary>
     public required SceneObject MapRoot { get; init; }
 }

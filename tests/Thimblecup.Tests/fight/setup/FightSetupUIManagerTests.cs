@@ -214,7 +214,8 @@ public sealed class FightSetupUIManagerTests : FightSetupTestBase
         OpenScreen();
         FightSetupUIManager.OpenBugPanel(bug);
         Host.StepFrames(20);
-        var corner = new System.Numerics.Vector2(20, 1060);
+        // A corner of the set-up's sheet, which the table's frame leaves inside its room.
+        var corner = new System.Numerics.Vector2(230, 1055);
 
         Parts.BugPanel.OnButtonSellClicked();
         Host.StepFrames(20);
