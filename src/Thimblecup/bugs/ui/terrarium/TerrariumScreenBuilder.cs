@@ -139,6 +139,9 @@ public static class TerrariumScreenBuilder
             InfoRefreshButton = info.Refresh,
             Art = art,
         });
+        root.AddComponent<TerrariumKeyboardNavigation>().Configure(
+            () => TerrariumUIManager.IsOpen,
+            () => manager.IsInfoOpen ? info.Refresh.SceneObject : backButton.SceneObject);
         screen.SetActive(false);
         return manager;
     }
