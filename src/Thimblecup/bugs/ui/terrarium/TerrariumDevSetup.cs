@@ -37,7 +37,7 @@ internal sealed class TerrariumDevSetup : Component
         if (++_frames == 2)
         {
             Fill();
-            TableHUDManager.MoveToTerrarium();
+            AskForTheTerrarium();
             TerrariumUIManager.Open();
             if (_showInfo)
             {
@@ -60,9 +60,19 @@ internal sealed class TerrariumDevSetup : Component
         else if (_closedFor >= 0f && (_closedFor += Time.UnscaledDeltaTime) >= REOPEN_DELAY)
         {
             _closedFor = -1f;
-            TableHUDManager.MoveToTerrarium();
+            AskForTheTerrarium();
             TerrariumUIManager.Open();
         }
+    }
+
+    /// <summary>
+    /// Asks the stand-in frame for the terrarium. The frame keeps the screen across scene loads, so it may be
+    /// on the terrarium already; a step via the map makes sure a switch is asked for either way.
+    /// </summary>
+    private static void AskForTheTerrarium()
+    {
+        TableHUDManager.MoveToMap();
+        TableHUDManager.MoveToTerrarium();
     }
 
     private static void Fill()

@@ -1,6 +1,7 @@
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
 using Thimblecup.Bugs.UI.Terrarium;
+using Thimblecup.Dev.Autoplay;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.UI;
@@ -184,7 +185,9 @@ public sealed class TerrariumUIManagerTests : GameTestBase
     [Fact]
     public void BackMovesTheTableToTheCollection_AndEscapeClosesTheInfoPanelFirst()
     {
+        TableHUDManager.MoveToTerrarium();
         TerrariumUIManager.Open();
+        Assert.Equal(ETableHUDScreen.Terrarium, TableHUDManager.CurrentScreen);
         Pointer.Click(Parts.BackButton.SceneObject, TestPointer.Quick);
         Assert.Equal(ETableHUDScreen.Collection, TableHUDManager.CurrentScreen);
 
@@ -201,6 +204,40 @@ public sealed class TerrariumUIManagerTests : GameTestBase
         Platform.Script.TapKey(Key.Escape);
         Host.Step();
         Assert.Equal(ETableHUDScreen.Collection, TableHUDManager.CurrentScreen);
+    }
+
+    [Fact]
+    public void TheBotPatsABugOrTwo_ThenGoesBack_AndIsDone()
+    {
+        Catch(["buttonbug", "honeydrop", "pebble-crab"], favourite: true);
+        TableHUDManager.MoveToTerrarium();
+        TerrariumUIManager.Open();
+        var bot = new TerrariumAutoplay(new Random(5));
+        var pointer = new BotPointer(Platform.Script);
+        var wait = 0f;
+        var steps = 0;
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            pointer.Step();
+            Host.Step();
+            if (pointer.IsBusy || (wait -= 1f / 60f) > 0f)
+            {
+                continue;
+            }
+
+            if (bot.PlayScreen(pointer) is not { } next)
+            {
+                break;
+            }
+
+            wait = next;
+            steps++;
+        }
+
+        Assert.InRange(SeamLog.Count(AchievementSeams.ADD_STAT_PETS), 1, 2);
+        Assert.Equal(ETableHUDScreen.Collection, TableHUDManager.CurrentScreen);
+        Assert.InRange(steps, 2, 6);
+        Assert.Null(bot.PlayScreen(pointer));
     }
 
     private List<string> Arrangement() =>
