@@ -82,8 +82,9 @@ internal static class TerrariumDecorArt
     public static Texture FocusRing() => Painter.MakeTexture(200, 70, p =>
     {
         var c = new Vector2(100f, 35f);
-        p.Fill(PathBuilder.Ellipse(c, 94f, 30f), new RadialGradient(c, 94f, new GradientStop(0f, UIParams.TerrariumFocus.WithAlpha(0f)), new GradientStop(0.6f, UIParams.TerrariumFocus.WithAlpha(0.25f)), new GradientStop(1f, UIParams.TerrariumFocus.WithAlpha(0f))));
-        p.Stroke(PathBuilder.Ellipse(c, 84f, 25f), UIParams.TerrariumFocus, 5f);
+        p.Fill(PathBuilder.Ellipse(c, 94f, 30f), new RadialGradient(c, 94f, new GradientStop(0f, UIParams.TerrariumFocus.WithAlpha(0f)), new GradientStop(0.6f, UIParams.TerrariumFocus.WithAlpha(0.4f)), new GradientStop(1f, UIParams.TerrariumFocus.WithAlpha(0f))));
+        p.Stroke(PathBuilder.Ellipse(c, 84f, 25f), _ink.WithAlpha(0.5f), 9f);
+        p.Stroke(PathBuilder.Ellipse(c, 84f, 25f), UIParams.TerrariumFocus, 6f);
         p.Stroke(PathBuilder.Ellipse(c, 84f, 25f), Color.Hex("#fff3c2"), 2f);
     }, "Terrarium focus ring");
 

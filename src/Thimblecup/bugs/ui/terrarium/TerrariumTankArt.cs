@@ -109,6 +109,12 @@ internal static class TerrariumTankArt
         Vine(p, new Vector2(1575f, L.POND_BACK + 10f), [new(1590f, 560f), new(1540f, 420f), new(1585f, 300f), new(1545f, 150f)], 23);
         Vine(p, new Vector2(700f, L.BANK_BACK + 10f), [new(690f, 540f), new(720f, 470f)], 41);
 
+        // Ivy trailing down from the rim.
+        Vine(p, new Vector2(560f, L.RIM_TOP - 4f), [new(585f, 120f), new(560f, 190f), new(590f, 250f)], 53);
+        Vine(p, new Vector2(620f, L.RIM_TOP - 4f), [new(610f, 110f), new(632f, 160f)], 59);
+        Vine(p, new Vector2(1040f, L.RIM_TOP - 4f), [new(1020f, 110f), new(1045f, 170f)], 61);
+        Vine(p, new Vector2(1090f, L.RIM_TOP - 4f), [new(1110f, 120f), new(1085f, 200f), new(1110f, 270f), new(1090f, 320f)], 67);
+
         // A fern behind the bank, a little faded by the glass.
         Fern(p, new Vector2(560f, L.BANK_BACK + 8f), 150f, -0.35f);
         Fern(p, new Vector2(600f, L.BANK_BACK + 8f), 120f, 0.3f);

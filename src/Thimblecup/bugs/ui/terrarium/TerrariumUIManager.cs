@@ -147,13 +147,15 @@ public sealed class TerrariumUIManager : Singleton<TerrariumUIManager>
         SetInfoShown(false);
         parts.Canvas.SetActive(false);
         CleanBugs();
-        if (_isOpen)
+        SceneObject.GetComponent<ModalPanel>()?.MarkClosed();
+
+        // The table opens the next screen before it closes this one: menu mode stays if that screen is open.
+        if (_isOpen && ModalPanel.OpenPanels.Count == 0)
         {
             InputsManager.SetIsInMenu(false);
         }
 
         _isOpen = false;
-        SceneObject.GetComponent<ModalPanel>()?.MarkClosed();
     }
 
     /// <summary>

@@ -5,6 +5,7 @@ using Thimblecup.Dev.Autoplay;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.UI;
+using Thimblecup.Frame.Inputs;
 using Thimblecup.Frame.Seams;
 using Thimblecup.Scenes;
 using Thimblecup.World.Map;
@@ -204,6 +205,24 @@ public sealed class TerrariumUIManagerTests : GameTestBase
         Platform.Script.TapKey(Key.Escape);
         Host.Step();
         Assert.Equal(ETableHUDScreen.Collection, TableHUDManager.CurrentScreen);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ClosingLeavesMenuModeUnlessTheNextScreenIsAlreadyOpen(bool nextScreenOpen, bool stillInMenu)
+    {
+        TerrariumUIManager.Open();
+        Assert.True(InputsManager.IsInMenu);
+
+        // The table opens the next screen (an open panel of its own) before it closes the terrarium.
+        if (nextScreenOpen)
+        {
+            new SceneObject("Next screen").AddComponent<ModalPanel>().MarkOpen();
+        }
+
+        TerrariumUIManager.Close();
+        Assert.Equal(stillInMenu, InputsManager.IsInMenu);
     }
 
     [Fact]
