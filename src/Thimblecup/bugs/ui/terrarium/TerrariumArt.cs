@@ -39,6 +39,9 @@ internal static class TerrariumArt
 
     public static Sprite FocusRing => Get("focus", TerrariumDecorArt.FocusRing);
 
+    /// <summary>Sliced: its corners keep their shape round buttons of any size.</summary>
+    public static Sprite FocusFrame => Get("focus frame", TerrariumDecorArt.FocusFrame, new System.Numerics.Vector4(48f));
+
     public static Sprite HabitatIcon(ETerrariumSpotType type) => Get($"icon {type}", () => TerrariumDecorArt.HabitatIcon(type));
 
     /// <summary>Starts painting every terrarium picture on a worker thread.</summary>
@@ -49,7 +52,7 @@ internal static class TerrariumArt
         {
             List<Action> all =
             [
-                () => _ = Back, () => _ = Glass, () => _ = LilyPad, () => _ = Glint, () => _ = Ripple, () => _ = Heart, () => _ = FocusRing,
+                () => _ = Back, () => _ = Glass, () => _ = LilyPad, () => _ = Glint, () => _ = Ripple, () => _ = Heart, () => _ = FocusRing, () => _ = FocusFrame,
                 () => _ = HabitatIcon(ETerrariumSpotType.Ground), () => _ = HabitatIcon(ETerrariumSpotType.Water), () => _ = HabitatIcon(ETerrariumSpotType.Air),
             ];
             for (var i = 0; i < TUFT_KINDS; i++)
@@ -76,14 +79,14 @@ internal static class TerrariumArt
         }, token);
     }
 
-    private static Sprite Get(string key, Func<Texture> paint)
+    private static Sprite Get(string key, Func<Texture> paint, System.Numerics.Vector4 border = default)
     {
         if (PlainArt)
         {
             return _plain ??= new Sprite(new Texture(4, 4, "Plain terrarium art"));
         }
 
-        return _sprites.GetOrAdd(key, _ => new Lazy<Sprite>(() => new Sprite(paint()), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        return _sprites.GetOrAdd(key, _ => new Lazy<Sprite>(() => new Sprite(paint()) { Border = border }, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
     [StaticStateReset]

@@ -88,6 +88,17 @@ internal static class TerrariumDecorArt
         p.Stroke(PathBuilder.Ellipse(c, 84f, 25f), Color.Hex("#fff3c2"), 2f);
     }, "Terrarium focus ring");
 
+    /// <summary>A golden outline with a soft glow round a chosen button, sliced to fit any button (48 px corners).</summary>
+    public static Texture FocusFrame() => Painter.MakeTexture(128, 128, p =>
+    {
+        var frame = PathBuilder.RoundedRect(new Rect(14f, 14f, 100f, 100f), 26f);
+        p.Stroke(frame, UIParams.TerrariumFocus.WithAlpha(0.25f), 18f);
+        p.Stroke(frame, UIParams.TerrariumFocus.WithAlpha(0.45f), 11f);
+        p.Stroke(frame, _ink.WithAlpha(0.6f), 8f);
+        p.Stroke(frame, UIParams.TerrariumFocus, 5f);
+        p.Stroke(frame, Color.Hex("#fff3c2"), 1.5f);
+    }, "Terrarium focus frame");
+
     /// <summary>The sign of a habitat: a mound with a sprout, a drop, a cloud with a breeze.</summary>
     public static Texture HabitatIcon(ETerrariumSpotType type) => Painter.MakeTexture(80, 80, p =>
     {

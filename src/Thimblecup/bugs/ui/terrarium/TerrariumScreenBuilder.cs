@@ -119,6 +119,10 @@ public static class TerrariumScreenBuilder
         infoButton.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-56f, 30f), _tankButtonSize);
 
         var info = BuildInfo(screen.RectTransform, manager, art);
+        foreach (var button in new[] { backButton, infoButton, info.Refresh, info.Close })
+        {
+            FocusFrame(button, art);
+        }
 
         manager.Wire(new TerrariumParts
         {
@@ -185,6 +189,16 @@ public static class TerrariumScreenBuilder
             HeartFXTemplate = heart,
         });
         return spot;
+    }
+
+    private static void FocusFrame(Button button, List<(Image, Func<Sprite>)> art)
+    {
+        var frame = SceneObject.CreateUI("Focus Frame", button.RectTransform).AddComponent<Image>();
+        frame.Type = ImageType.Sliced;
+        frame.RaycastTarget = false;
+        frame.RectTransform.Stretch(-16f, -14f, -16f, -6f);
+        art.Add((frame, () => TerrariumArt.FocusFrame));
+        button.SceneObject.AddComponent<TerrariumFocusFrame>().Configure(button, frame);
     }
 
     private static void Plant(RectTransform tank, string name, Func<Sprite> sprite, Vector2 foot, Vector2 size, float degrees, float period, float phase, List<(Image, Func<Sprite>)> art)

@@ -256,15 +256,22 @@ public sealed class TerrariumUIManager : Singleton<TerrariumUIManager>
     private void ShowInfo()
     {
         SetInfoShown(true);
-        EventSystem.Current?.SetSelected(null);
-        InputsManager.SetDefaultSelectedObject(Parts.InfoRefreshButton.SceneObject);
+        MoveChoice(Parts.InfoRefreshButton.SceneObject);
     }
 
     private void HideInfo()
     {
         SetInfoShown(false);
-        EventSystem.Current?.SetSelected(null);
-        InputsManager.SetDefaultSelectedObject(Parts.InfoButton.SceneObject);
+        MoveChoice(Parts.InfoButton.SceneObject);
+    }
+
+    /// <summary>A player on keys or a pad goes on from <paramref name="next"/>; the pointer's choice is simply let go.</summary>
+    private static void MoveChoice(SceneObject next)
+    {
+        var events = EventSystem.Current;
+        var byKeys = events is { CurrentSelected: not null, SelectedByPointer: false };
+        events?.SetSelected(byKeys ? next : null);
+        InputsManager.SetDefaultSelectedObject(next);
     }
 
     private void SetInfoShown(bool shown)

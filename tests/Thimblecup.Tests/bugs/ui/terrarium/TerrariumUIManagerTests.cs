@@ -207,6 +207,24 @@ public sealed class TerrariumUIManagerTests : GameTestBase
         Assert.Equal(ETableHUDScreen.Collection, TableHUDManager.CurrentScreen);
     }
 
+    [Fact]
+    public void OnKeysAlone_TheFirstArrowChoosesBack_WithItsGoldFrame_AndEnterPressesIt()
+    {
+        TableHUDManager.MoveToTerrarium();
+        TerrariumUIManager.Open();
+        var frame = Parts.BackButton.SceneObject.Transform.Find("Focus Frame")!.SceneObject.GetComponent<Image>()!;
+        Assert.False(frame.Enabled);
+
+        Platform.Script.TapKey(Key.Down);
+        Host.Step();
+        Assert.Same(Parts.BackButton.SceneObject, EventSystem.Current!.CurrentSelected);
+        Assert.True(frame.Enabled);
+
+        Platform.Script.TapKey(Key.Enter);
+        Host.Step();
+        Assert.Equal(ETableHUDScreen.Collection, TableHUDManager.CurrentScreen);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
