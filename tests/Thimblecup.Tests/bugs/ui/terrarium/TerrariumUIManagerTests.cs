@@ -5,6 +5,7 @@ using Thimblecup.Dev.Autoplay;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.UI;
+using Thimblecup.Frame;
 using Thimblecup.Frame.Inputs;
 using Thimblecup.Frame.Seams;
 using Thimblecup.Scenes;
@@ -78,8 +79,14 @@ public sealed class TerrariumUIManagerTests : GameTestBase
         Assert.All(Parts.SpotsWater.Select(s => s.BugData).OfType<BugData>(), b => Assert.Equal(ETerrariumSpotType.Water, b.DataObject.TerrariumSpotType));
         Assert.Equal((groundText, waterText, airText), (Parts.TextGround.Text, Parts.TextWater.Text, Parts.TextAir.Text));
 
-        // Every bug shown is a figure started on its place's loop and can be patted.
-        Assert.All(AllSpots.Where(s => s.BugData != null), s => Assert.True(s.Clickable is { IsActiveAndEnabled: true }));
+        // Every bug shown is a figure playing its place's loop, with the tank's shadow, and can be patted.
+        Host.StepFrames(2);
+        Assert.All(AllSpots.Where(s => s.BugData != null), s =>
+        {
+            Assert.Equal($"Terrarium{s.AnimationNumber}", s.Figure!.Animator.CurrentStateName);
+            Assert.Equal(UIParams.TerrariumShadow, s.Figure.Shadow.Color);
+            Assert.True(s.Clickable is { IsActiveAndEnabled: true });
+        });
     }
 
     [Fact]
