@@ -33,6 +33,8 @@ internal static class TerrariumArt
 
     public static Sprite Glint => Get("glint", TerrariumDecorArt.Glint);
 
+    public static Sprite Mote => Get("mote", TerrariumDecorArt.Mote);
+
     public static Sprite Ripple => Get("ripple", TerrariumDecorArt.Ripple);
 
     public static Sprite Heart => Get("heart", TerrariumDecorArt.Heart);
@@ -52,7 +54,7 @@ internal static class TerrariumArt
         {
             List<Action> all =
             [
-                () => _ = Back, () => _ = Glass, () => _ = LilyPad, () => _ = Glint, () => _ = Ripple, () => _ = Heart, () => _ = FocusRing, () => _ = FocusFrame,
+                () => _ = Back, () => _ = Glass, () => _ = LilyPad, () => _ = Glint, () => _ = Mote, () => _ = Ripple, () => _ = Heart, () => _ = FocusRing, () => _ = FocusFrame,
                 () => _ = HabitatIcon(ETerrariumSpotType.Ground), () => _ = HabitatIcon(ETerrariumSpotType.Water), () => _ = HabitatIcon(ETerrariumSpotType.Air),
             ];
             for (var i = 0; i < TUFT_KINDS; i++)

@@ -62,6 +62,13 @@ internal static class TerrariumDecorArt
         p.Fill(PathBuilder.Ellipse(new Vector2(60f, 10f), 30f, 2.5f), Color.White);
     }, "Terrarium glint");
 
+    /// <summary>A speck of pollen catching the light.</summary>
+    public static Texture Mote() => Painter.MakeTexture(24, 24, p =>
+    {
+        p.Fill(PathBuilder.Circle(new Vector2(12f, 12f), 11f), new RadialGradient(new Vector2(12f, 12f), 11f, new Color(1f, 0.97f, 0.8f, 0.95f), new Color(1f, 0.95f, 0.7f, 0f)));
+        p.FillCircle(new Vector2(12f, 12f), 2.5f, Color.White);
+    }, "Terrarium mote");
+
     /// <summary>A flat ring on the water.</summary>
     public static Texture Ripple() => Painter.MakeTexture(200, 64, p =>
     {

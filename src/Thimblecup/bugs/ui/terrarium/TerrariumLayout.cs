@@ -57,6 +57,9 @@ internal static class TerrariumLayout
     /// <summary>Reeds standing in the pond's back corner, by their feet.</summary>
     public static readonly Vector2[] Reeds = [new(1580f, 700f), new(1608f, 706f), new(1018f, 700f)];
 
+    /// <summary>Specks of pollen drifting in the light of the air, round these points.</summary>
+    public static readonly Vector2[] Motes = [new(250f, 380f), new(520f, 160f), new(760f, 320f), new(980f, 140f), new(1010f, 480f), new(1240f, 330f), new(1420f, 160f), new(1540f, 380f), new(400f, 500f)];
+
     /// <summary>Glints that come and go on the pond's surface.</summary>
     public static readonly Vector2[] Glints = [new(1170f, 706f), new(1320f, 786f), new(1470f, 700f), new(1580f, 780f), new(1060f, 780f)];
 }

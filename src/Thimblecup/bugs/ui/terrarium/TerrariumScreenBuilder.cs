@@ -69,6 +69,12 @@ public static class TerrariumScreenBuilder
             glint.SceneObject.AddComponent<TerrariumGlint>().Configure(glint, i * 0.23f);
         }
 
+        for (var i = 0; i < L.Motes.Length; i++)
+        {
+            var mote = Picture(tankRect, $"Mote {i}", () => TerrariumArt.Mote, L.Motes[i], new Vector2(22f, 22f), art);
+            mote.SceneObject.AddComponent<FireflyMotion>().Setup(mote, L.Motes[i], 46f, 70 + i);
+        }
+
         var heart = new Template(TerrariumHeartFX.Create);
         var air = new TerrariumSpot[L.AirSpots.Length];
         for (var i = 0; i < air.Length; i++)
