@@ -3,6 +3,7 @@ using Thimblecup.Art.Cards;
 using Thimblecup.Art.Dev;
 using Thimblecup.Bugs.Content;
 using Thimblecup.Bugs.UI.Bugpedia;
+using Thimblecup.Bugs.UI.Terrarium;
 using Thimblecup.Capture.Catch;
 using Thimblecup.Capture.Session;
 using Thimblecup.Dev;
@@ -53,6 +54,7 @@ public static class GameSetup
         ArtDevScenes.Register();
         DialogueDevScene.Register();
         FightSetupDevScene.Register();
+        TerrariumDevScene.Register();
         FightDevScene.Register();
         StorageNoticeDevScene.Register();
 

@@ -1,0 +1,103 @@
+using System.Collections.Concurrent;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Drawing;
+
+namespace Thimblecup.Bugs.UI.Terrarium;
+
+/// <summary>
+/// Paints each terrarium picture once per run and hands out the same sprite afterwards. The builder starts
+/// <see cref="PaintInBackground"/>, so the tank is ready long before the player first opens it; a picture
+/// asked for while the worker is on it is waited for, never painted twice.
+/// </summary>
+internal static class TerrariumArt
+{
+    public const int TUFT_KINDS = 3;
+    public const int REED_KINDS = 2;
+
+    private static ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new(StringComparer.Ordinal);
+    private static CancellationTokenSource _stop = new();
+    private static Sprite? _plain;
+
+    /// <summary>Hands out one blank sprite instead of painting, for runs that never look at the screen (tests).</summary>
+    internal static bool PlainArt { get; set; }
+
+    public static Sprite Back => Get("back", TerrariumTankArt.Back);
+
+    public static Sprite Glass => Get("glass", TerrariumTankArt.Glass);
+
+    public static Sprite Tuft(int kind) => Get($"tuft {kind}", () => TerrariumDecorArt.Tuft(kind));
+
+    public static Sprite Reed(int kind) => Get($"reed {kind}", () => TerrariumDecorArt.Reed(kind));
+
+    public static Sprite LilyPad => Get("lily pad", TerrariumDecorArt.LilyPad);
+
+    public static Sprite Glint => Get("glint", TerrariumDecorArt.Glint);
+
+    public static Sprite Mote => Get("mote", TerrariumDecorArt.Mote);
+
+    public static Sprite Ripple => Get("ripple", TerrariumDecorArt.Ripple);
+
+    public static Sprite Heart => Get("heart", TerrariumDecorArt.Heart);
+
+    public static Sprite FocusRing => Get("focus", TerrariumDecorArt.FocusRing);
+
+    /// <summary>Sliced: its corners keep their shape round buttons of any size.</summary>
+    public static Sprite FocusFrame => Get("focus frame", TerrariumDecorArt.FocusFrame, new System.Numerics.Vector4(48f));
+
+    public static Sprite HabitatIcon(ETerrariumSpotType type) => Get($"icon {type}", () => TerrariumDecorArt.HabitatIcon(type));
+
+    /// <summary>Starts painting every terrarium picture on a worker thread.</summary>
+    public static Task PaintInBackground()
+    {
+        var token = _stop.Token;
+        return Task.Run(() =>
+        {
+            List<Action> all =
+            [
+                () => _ = Back, () => _ = Glass, () => _ = LilyPad, () => _ = Glint, () => _ = Mote, () => _ = Ripple, () => _ = Heart, () => _ = FocusRing, () => _ = FocusFrame,
+                () => _ = HabitatIcon(ETerrariumSpotType.Ground), () => _ = HabitatIcon(ETerrariumSpotType.Water), () => _ = HabitatIcon(ETerrariumSpotType.Air),
+            ];
+            for (var i = 0; i < TUFT_KINDS; i++)
+            {
+                var kind = i;
+                all.Add(() => _ = Tuft(kind));
+            }
+
+            for (var i = 0; i < REED_KINDS; i++)
+            {
+                var kind = i;
+                all.Add(() => _ = Reed(kind));
+            }
+
+            foreach (var paint in all)
+            {
+                if (token.IsCancellationRequested)
+                {
+                    return;
+                }
+
+                paint();
+            }
+        }, token);
+    }
+
+    private static Sprite Get(string key, Func<Texture> paint, System.Numerics.Vector4 border = default)
+    {
+        if (PlainArt)
+        {
+            return _plain ??= new Sprite(new Texture(4, 4, "Plain terrarium art"));
+        }
+
+        return _sprites.GetOrAdd(key, _ => new Lazy<Sprite>(() => new Sprite(paint()) { Border = border }, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
+    [StaticStateReset]
+    internal static void Reset()
+    {
+        _stop.Cancel();
+        _stop = new CancellationTokenSource();
+        _sprites = new ConcurrentDictionary<string, Lazy<Sprite>>(StringComparer.Ordinal);
+        _plain = null;
+        PlainArt = false;
+    }
+}

@@ -1,0 +1,95 @@
+using Thimblecup.Bugs;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Timing;
+using Thimblecup.Persistence;
+using Thimblecup.World.Table;
+
+namespace Thimblecup.Bugs.UI.Terrarium;
+
+/// <summary>
+/// Fills the dev terrarium once the map has loaded the save: day 9 and favourites of all three habitats, then
+/// opens the tank. The scene has no cover between screens, so when the tank sends the table back to the
+/// collection this closes the tank and, a moment later, brings the table back to it.
+/// </summary>
+internal sealed class TerrariumDevSetup : Component
+{
+    private const int DAY = 9;
+    private const float REOPEN_DELAY = 1.2f;
+
+    /// <summary>Eight ground bugs (three of fighter species), six water bugs for four pads, five fliers, and a bug that is no favourite.</summary>
+    private static readonly (string Species, int Level, bool Favourite)[] _bugs =
+    [
+        ("buttonbug", 4, true), ("acorn-snoot", 3, true), ("clover-hopper", 2, true), ("thorncap", 5, true), ("oakhorn", 6, true),
+        ("haystack-mantis", 5, true), ("pumpkin-knight", 8, true), ("bark-hopper", 2, true), ("mudball-roller", 1, false),
+        ("pebble-crab", 3, true), ("tophat-hermit", 4, true), ("olive-diver", 3, true), ("ripple-midge", 2, true), ("marsh-marcher", 5, true), ("twirlywhirl", 3, true),
+        ("honeydrop", 5, true), ("reed-darner", 3, true), ("meadow-flutter", 4, true), ("bluebell-damsel", 4, true), ("barn-buzzer", 2, true),
+    ];
+
+    private bool _showInfo;
+    private int _frames;
+
+    public void Configure(bool showInfo) => _showInfo = showInfo;
+    private float _closedFor = -1f;
+
+    protected override void Update()
+    {
+        // The map and the terrarium start first; wait a frame so the save is loaded.
+        if (++_frames == 2)
+        {
+            Fill();
+            AskForTheTerrarium();
+            TerrariumUIManager.Open();
+            if (_showInfo)
+            {
+                TerrariumUIManager.Current?.OnInfoButtonClicked();
+            }
+
+            return;
+        }
+
+        if (_frames < 2)
+        {
+            return;
+        }
+
+        if (TerrariumUIManager.IsOpen && TableHUDManager.CurrentScreen != ETableHUDScreen.Terrarium)
+        {
+            TerrariumUIManager.Close();
+            _closedFor = 0f;
+        }
+        else if (_closedFor >= 0f && (_closedFor += Time.UnscaledDeltaTime) >= REOPEN_DELAY)
+        {
+            _closedFor = -1f;
+            AskForTheTerrarium();
+            TerrariumUIManager.Open();
+        }
+    }
+
+    /// <summary>
+    /// Asks the stand-in frame for the terrarium. The frame keeps the screen across scene loads, so it may be
+    /// on the terrarium already; a step via the map makes sure a switch is asked for either way.
+    /// </summary>
+    private static void AskForTheTerrarium()
+    {
+        TableHUDManager.MoveToMap();
+        TableHUDManager.MoveToTerrarium();
+    }
+
+    private static void Fill()
+    {
+        while (PlayerData.Day < DAY)
+        {
+            PlayerData.NewDay();
+        }
+
+        foreach (var (species, level, favourite) in _bugs)
+        {
+            if (BugsManager.GetBugDataObjectByID(species) is { } data)
+            {
+                var bug = BugsManager.GenerateBugData(data, level);
+                bug.SetFavorite(favourite);
+                CollectionManager.AddBug(bug);
+            }
+        }
+    }
+}
