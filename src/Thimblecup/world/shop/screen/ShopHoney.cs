@@ -1,0 +1,9 @@
+namespace Thimblecup.World.Shop.Screen;
+
+/// <summary>One jar of honey, which slows the catch cursor for one bug.</summary>
+public sealed class ShopHoney : ShopConsumable
+{
+    protected override ConsumableOffer GetOffer() => ShopStall.GetHoneyOffer();
+
+    protected override bool Buy() => ShopStall.TryBuyHoney();
+}
