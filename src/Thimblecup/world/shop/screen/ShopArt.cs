@@ -202,6 +202,43 @@ internal static class ShopArt
         p.FillEllipse(new Vector2(304, 118), 6, 10, Color.White.WithAlpha(0.55f));
     }, "Shop cash box");
 
+    /// <summary>A terracotta pot with a fern, for the end of the counter; the leaves are a picture of their own so they can stir.</summary>
+    public static Texture Pot() => Painter.MakeTexture(120, 70, p =>
+    {
+        var pot = PathBuilder.Polygon(new Vector2(22, 14), new Vector2(98, 14), new Vector2(88, 66), new Vector2(32, 66));
+        p.DropShadow(pot, new Vector2(0, 4), 4f, GameColors.Shadow);
+        p.Outline(pot, new LinearGradient(new Vector2(22, 0), new Vector2(98, 0), Color.Hex("#e08a5a"), Color.Hex("#b0552e")), 3f);
+        p.Outline(new PathBuilder().AddRoundedRect(new Rect(16, 4, 88, 18), 5), Color.Hex("#d27a4a"), 3f);
+        p.StrokeLine(new Vector2(40, 34), new Vector2(80, 34), Color.Hex("#f2b48a").WithAlpha(0.7f), 3f);
+    }, "Shop pot");
+
+    public static Texture Fern() => Painter.MakeTexture(160, 130, p =>
+    {
+        var root = new Vector2(80, 128);
+        float[] angles = [-1.05f, -0.65f, -0.3f, 0.05f, 0.4f, 0.75f, 1.1f];
+        for (var i = 0; i < angles.Length; i++)
+        {
+            var a = angles[i] - MathF.PI / 2f;
+            var length = 96f - MathF.Abs(angles[i]) * 26f;
+            var tip = root + new Vector2(MathF.Cos(a), MathF.Sin(a)) * length;
+            var bend = root + new Vector2(MathF.Cos(a), MathF.Sin(a)) * length * 0.55f + new Vector2(angles[i] * 14f, -6f);
+            var green = Color.Lerp(Color.Hex("#5f9e46"), Color.Hex("#3f7a34"), Noise.Hash(i, 4, 2));
+            p.Stroke(new PathBuilder().MoveTo(root).QuadTo(bend, tip), Painter.Ink, 5f);
+            p.Stroke(new PathBuilder().MoveTo(root).QuadTo(bend, tip), green, 2.5f);
+            for (var k = 1; k < 8; k++)
+            {
+                var t = k / 8f;
+                var at = Vector2.Lerp(Vector2.Lerp(root, bend, t), Vector2.Lerp(bend, tip, t), t);
+                var side = new Vector2(-MathF.Sin(a), MathF.Cos(a)) * (12f * (1f - t) + 4f);
+                foreach (var sign in new[] { -1f, 1f })
+                {
+                    var leaf = at + side * sign;
+                    p.Outline(PathBuilder.Ellipse((at + leaf) / 2f, 7f * (1f - t) + 3f, 3.2f).Transform(Matrix3x2.CreateRotation(a + MathF.PI / 2f + sign * 0.5f, (at + leaf) / 2f)), green, 1.5f);
+                }
+            }
+        }
+    }, "Shop fern");
+
     /// <summary>The board on the right that shows what the player has: cork in a wooden frame.</summary>
     public static Texture Board() => Painter.MakeTexture(BOARD_WIDTH, BOARD_HEIGHT, p =>
     {

@@ -13,7 +13,7 @@ namespace Thimblecup.World.Shop.Screen;
 public static class ShopArtCache
 {
     /// <summary>Where the shelf runs on the back wall, in the stall's space.</summary>
-    public const float SHELF_Y = 676f;
+    public const float SHELF_Y = 594f;
 
     private static ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new(StringComparer.Ordinal);
     private static CancellationTokenSource _stop = new();
@@ -33,6 +33,10 @@ public static class ShopArtCache
     public static Sprite Counter => Get("counter", () => new Sprite(ShopArt.Counter()));
 
     public static Sprite CashBox => Get("cash box", () => new Sprite(ShopArt.CashBox()));
+
+    public static Sprite Pot => Get("pot", () => new Sprite(ShopArt.Pot()));
+
+    public static Sprite Fern => Get("fern", () => new Sprite(ShopArt.Fern()));
 
     public static Sprite Board => Get("board", () => new Sprite(ShopArt.Board()));
 
@@ -66,7 +70,7 @@ public static class ShopArtCache
         {
             Action[] all =
             [
-                () => _ = Wall, () => _ = Awning, () => _ = Fringe, () => _ = Sign, () => _ = Counter, () => _ = CashBox, () => _ = Board,
+                () => _ = Wall, () => _ = Awning, () => _ = Fringe, () => _ = Sign, () => _ = Counter, () => _ = CashBox, () => _ = Board, () => _ = Pot, () => _ = Fern,
                 () => _ = OfferCard, () => _ = FocusGlow, () => _ = PriceTag, () => _ = UpgradeTag, () => _ = MaxRibbon, () => _ = Plate, () => _ = Cross,
                 () => _ = CandyPack, () => _ = HoneyJar, () => _ = Pip(true), () => _ = Pip(false),
                 () => _ = Equipment(EPlayerEquipment.Boots), () => _ = Equipment(EPlayerEquipment.Book),

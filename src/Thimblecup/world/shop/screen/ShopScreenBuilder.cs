@@ -80,7 +80,13 @@ public static class ShopScreenBuilder
 
         var counter = Picture(root, "Counter", ShopArtCache.Counter, new Vector2(0f, COUNTER_TOP), new Vector2(area.Width, ShopArt.COUNTER_HEIGHT));
         counter.PreserveAspect = false;
-        Picture(root, "Cash Box", ShopArtCache.CashBox, new Vector2(760f, COUNTER_TOP - 118f), new Vector2(252f, 126f));
+        Picture(root, "Cash Box", ShopArtCache.CashBox, new Vector2(720f, COUNTER_TOP - 112f), new Vector2(240f, 120f));
+
+        // A fern at the end of the counter, stirring in the same breeze as the awning.
+        var fern = Picture(root, "Fern", ShopArtCache.Fern, Vector2.Zero, new Vector2(130f, 106f));
+        fern.RectTransform.Place(Vector2.Zero, new Vector2(1100f, COUNTER_TOP - 32f), new Vector2(130f, 106f), new Vector2(0.5f, 1f));
+        fern.SceneObject.AddComponent<ShopSway>().Setup(2.5f, 0.03f, 3.3f, 0.5f);
+        Picture(root, "Pot", ShopArtCache.Pot, new Vector2(1046f, COUNTER_TOP - 50f), new Vector2(108f, 63f));
 
         var candies = BuildConsumable<ShopCandies>(root, panelsRect, "Candy Pack", TranslatorUtils.Translate("Candy pack"),
             TranslatorUtils.Translate("Ten candies in a paper bag. Candies level up your bugs."), ShopArtCache.CandyPack, 0, _hoverSounds[4]);

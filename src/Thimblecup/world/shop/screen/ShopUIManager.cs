@@ -89,7 +89,10 @@ public sealed class ShopUIManager : Singleton<ShopUIManager>
         }
 
         parts.Screen.SetActive(false);
-        if (_isOpen)
+
+        // The table may be handing over to another menu screen that has just opened: its menu mode stays.
+        var handingOver = TableHUDManager.Current != null && TableHUDManager.CurrentScreen is not (ETableHUDScreen.Map or ETableHUDScreen.Shop);
+        if (_isOpen && !handingOver)
         {
             InputsManager.SetIsInMenu(false);
         }
