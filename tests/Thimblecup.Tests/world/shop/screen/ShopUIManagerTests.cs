@@ -74,7 +74,7 @@ public sealed class ShopUIManagerTests : ShopScreenTestBase
         Pointer.Click(book.SceneObject, TestPointer.Patient);
         Host.StepFrames(15);
         Assert.True(book.IsOpen);
-        Assert.Equal(1, CountSounds(ESoundName.ClicHigh));
+        Assert.Equal((1, 1), (CountSounds(ESoundName.ClicHigh), CountSounds(ESoundName.ShopHover2)));
         Pointer.Click(book.Parts.InfoPanel.Parts.LevelUpButton.SceneObject, TestPointer.Patient);
 
         Assert.Equal((0, 2), (PlayerData.Money, PlayerData.BookLevel));
@@ -235,6 +235,33 @@ public sealed class ShopUIManagerTests : ShopScreenTestBase
     }
 
     [Fact]
+    public void AGamepadAloneBuysHoney_AndItsBStepsBack()
+    {
+        OpenShop(money: 10);
+        Platform.Script.ConnectGamepad(0, "Xbox Wireless Controller");
+        InputSchemes.SetCurrent(ControlScheme.Gamepad);
+        Host.StepFrames(2);
+        var events = EventSystem.Current!;
+        var honey = Parts.Honey;
+
+        // The pad starts on the first offer; down then right reaches the honey on the counter.
+        Assert.Same(Parts.Equipments[0].SceneObject, events.CurrentSelected);
+        for (var i = 0; i < 8 && events.CurrentSelected != honey.SceneObject; i++)
+        {
+            Pad(events.CurrentSelected == Parts.Candies.SceneObject ? GamepadButton.DpadRight : GamepadButton.DpadDown);
+        }
+
+        Assert.Same(honey.SceneObject, events.CurrentSelected);
+        Pad(GamepadButton.South);
+        Pad(GamepadButton.South);
+        Assert.Equal((5, 1), (PlayerData.Money, PlayerData.Honey));
+
+        Pad(GamepadButton.East);
+        Assert.False(honey.IsOpen);
+        Assert.Same(honey.SceneObject, events.CurrentSelected);
+    }
+
+    [Fact]
     public void EscapeClosesTheLastOpenedPanelFirst()
     {
         OpenShop(money: 100);
@@ -248,6 +275,14 @@ public sealed class ShopUIManagerTests : ShopScreenTestBase
         Assert.Equal((true, false), (boots.IsOpen, honey.IsOpen));
         Press(Key.Escape);
         Assert.Equal((false, true), (boots.IsOpen, ShopUIManager.IsOpen));
+    }
+
+    private void Pad(GamepadButton button)
+    {
+        Platform.Script.SetGamepadButton(0, button, true);
+        Host.StepFrames(2);
+        Platform.Script.SetGamepadButton(0, button, false);
+        Host.StepFrames(2);
     }
 
     private void Press(Key key)
