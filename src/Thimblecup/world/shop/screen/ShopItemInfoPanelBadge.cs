@@ -31,5 +31,7 @@ public sealed class ShopItemInfoPanelBadge : Component
         parts.Badge.SceneObject.SetActive(sprite != null);
         parts.Mark.Sprite = has ? BugPanelArt.Check(UIParams.ColorTextPositive) : ShopArtCache.Cross;
         parts.Tooltip.SetCurrentText(offer.BadgeTooltip);
+        parts.Note.Text = offer.BadgeTooltip;
+        parts.Note.SceneObject.SetActive(!has);
     }
 }

@@ -14,4 +14,7 @@ public sealed class ShopItemInfoPanelBadgeParts
     public required Image Mark { get; init; }
 
     public required TooltipOnHover Tooltip { get; init; }
+
+    /// <summary>The tooltip's words written on the panel while the badge is missing, for the keyboard and the pad, which cannot hover.</summary>
+    public required Label Note { get; init; }
 }

@@ -192,11 +192,16 @@ public static class ShopScreenBuilder
         ShopItemInfoPanelBadge? badge = null;
         if (equipment.RequiresBadge)
         {
-            badge = BuildBadgeElement(upgrade, new Vector2(PANEL_W - 156f, 34f));
+            var note = Text(upgrade, "Badge Note", "", 22f, TextAlignment.Center, new Vector2(20f, 166f), new Vector2(PANEL_W - 40f, 32f));
+            note.Color = Frame.UIParams.ColorTextNegative;
+            note.AutoSize = true;
+            note.MinFontSize = 20f;
+            note.MaxFontSize = 22f;
+            badge = BuildBadgeElement(upgrade, new Vector2(PANEL_W - 156f, 34f), note);
         }
 
         var button = GameUI.WoodButton(upgrade, TranslatorUtils.Translate("Buy"), item.OnLevelUpButtonClicked, ShopNames.LEVEL_UP_BUTTON);
-        button.RectTransform.Place(Vector2.Zero, new Vector2((PANEL_W - 300f) / 2f, 190f), new Vector2(300f, 100f));
+        button.RectTransform.Place(Vector2.Zero, new Vector2((PANEL_W - 300f) / 2f, 204f), new Vector2(300f, 100f));
         FocusGlow(button, onHover: false);
 
         var noUpgrade = Box(info, "No Upgrade", 0f, SECTION_TOP, PANEL_W, PANEL_H - SECTION_TOP);
@@ -221,7 +226,7 @@ public static class ShopScreenBuilder
         return panel;
     }
 
-    private static ShopItemInfoPanelBadge BuildBadgeElement(RectTransform parent, Vector2 at)
+    private static ShopItemInfoPanelBadge BuildBadgeElement(RectTransform parent, Vector2 at, Label note)
     {
         var plate = SceneObject.CreateUI("Badge", parent).AddComponent<Image>();
         plate.Sprite = ShopArtCache.Plate;
@@ -237,7 +242,7 @@ public static class ShopScreenBuilder
         inner.PreserveAspect = false;
         var image = Picture(plate.RectTransform, "Badge Image", ShopArtCache.Plate, new Vector2(22f, 10f), new Vector2(80f, 100f));
         var mark = Picture(plate.RectTransform, "Mark", ShopArtCache.Cross, new Vector2(84f, 82f), new Vector2(48f, 48f));
-        element.Wire(new ShopItemInfoPanelBadgeParts { Background = plate, Badge = image, Mark = mark, Tooltip = tooltip });
+        element.Wire(new ShopItemInfoPanelBadgeParts { Background = plate, Badge = image, Mark = mark, Tooltip = tooltip, Note = note });
         return element;
     }
 

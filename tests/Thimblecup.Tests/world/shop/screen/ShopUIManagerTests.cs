@@ -58,6 +58,7 @@ public sealed class ShopUIManagerTests : ShopScreenTestBase
         Assert.Equal(hasBadge ? UIParams.ColorTextPositive : UIParams.ColorTextNegative, element.Background.Color);
         Assert.Same(UIParams.GetBadgeSprite(2), element.Badge.Sprite);
         Assert.Equal("You need a lvl 2 badge to buy this upgrade", element.Tooltip.ShownText);
+        Assert.Equal((!hasBadge, element.Tooltip.ShownText), (element.Note.SceneObject.ActiveSelf, element.Note.Text));
         Assert.Equal(money >= 120 ? UIParams.ColorTextPositive : UIParams.ColorTextNegative, panel.CostText.Color);
         Assert.Equal(canBuy, panel.LevelUpButton.Interactable);
 
