@@ -1,5 +1,4 @@
 using System.Numerics;
-using Thimblecup.Engine.Core;
 using Thimblecup.Persistence;
 using Thimblecup.World.Shop;
 using Thimblecup.World.Shop.Screen;

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Thimblecup.Translation;
+
 namespace Thimblecup.World.Shop.Screen;
 
 /// <summary>A consumable on the counter (the candy pack, the honey): its price on the tag and a panel with the buy button.</summary>
@@ -18,6 +21,7 @@ public abstract class ShopConsumable : ShopOffer
     {
         var offer = GetOffer();
         Parts.CostText.Text = offer.CostText;
+        Parts.DescriptionText.Text = string.Format(CultureInfo.InvariantCulture, TranslatorUtils.Translate(DescriptionFormat), offer.Count);
         Parts.InfoPanel.Refresh(offer);
     }
 
@@ -31,6 +35,9 @@ public abstract class ShopConsumable : ShopOffer
 
         KeepSelectionUsable();
     }
+
+    /// <summary>The panel's description, {0} being how many one purchase gives.</summary>
+    protected abstract string DescriptionFormat { get; }
 
     protected abstract ConsumableOffer GetOffer();
 

@@ -8,4 +8,7 @@ public sealed class ShopConsumableParts
     public required Label CostText { get; init; }
 
     public required ShopConsumableInfoPanel InfoPanel { get; init; }
+
+    /// <summary>The panel's description, which says how many one purchase gives.</summary>
+    public required Label DescriptionText { get; init; }
 }

@@ -88,10 +88,8 @@ public static class ShopScreenBuilder
         fern.SceneObject.AddComponent<ShopSway>().Setup(2.5f, 0.03f, 3.3f, 0.5f);
         Picture(root, "Pot", ShopArtCache.Pot, new Vector2(1046f, COUNTER_TOP - 50f), new Vector2(108f, 63f));
 
-        var candies = BuildConsumable<ShopCandies>(root, panelsRect, "Candy Pack", TranslatorUtils.Translate("Candy pack"),
-            TranslatorUtils.Translate("Ten candies in a paper bag. Candies level up your bugs."), ShopArtCache.CandyPack, 0, _hoverSounds[4]);
-        var honey = BuildConsumable<ShopHoney>(root, panelsRect, "Honey", TranslatorUtils.Translate("Honey"),
-            TranslatorUtils.Translate("A jar of honey. It slows the catch cursor down for one bug."), ShopArtCache.HoneyJar, 1, _hoverSounds[5]);
+        var candies = BuildConsumable<ShopCandies>(root, panelsRect, "Candy Pack", TranslatorUtils.Translate("Candy pack"), ShopArtCache.CandyPack, 0, _hoverSounds[4]);
+        var honey = BuildConsumable<ShopHoney>(root, panelsRect, "Honey", TranslatorUtils.Translate("Honey"), ShopArtCache.HoneyJar, 1, _hoverSounds[5]);
 
         var equipped = BuildEquippedView(root, stall);
         BuildAwning(root, area.Width);
@@ -123,7 +121,6 @@ public static class ShopScreenBuilder
 
         Picture(rect, "Picture", ShopArtCache.Equipment(equipment.Type), new Vector2((CARD_W - 176f) / 2f, 30f), new Vector2(176f, 176f));
         var name = Text(rect, "Name", "", 30f, TextAlignment.Center, new Vector2(10f, 204f), new Vector2(CARD_W - 20f, 42f));
-        name.Text = "";
         name.Color = GameColors.Ink;
         name.AutoSize = true;
         name.MinFontSize = 22f;
@@ -246,7 +243,7 @@ public static class ShopScreenBuilder
         return element;
     }
 
-    private static T BuildConsumable<T>(RectTransform root, RectTransform panels, string name, string title, string text, Sprite picture, int index, ESoundName hover)
+    private static T BuildConsumable<T>(RectTransform root, RectTransform panels, string name, string title, Sprite picture, int index, ESoundName hover)
         where T : ShopConsumable, new()
     {
         var at = new Vector2(60f + index * (GOODS_W + 30f), GOODS_TOP);
@@ -260,7 +257,6 @@ public static class ShopScreenBuilder
 
         var tag = Box(rect, "Price Tag", GOODS_W - 62f, 30f, 126f, 80f, new Vector2(0.5f, 0f));
         tag.SceneObject.AddComponent<ShopSway>().Setup(5f, 0f, 2.1f + index * 0.5f, 0.4f + index * 0.3f);
-        tag.LocalRotation = 0f;
         Picture(tag, "Tag", ShopArtCache.PriceTag, Vector2.Zero, new Vector2(126f, 80f)).PreserveAspect = false;
         var cost = Text(tag, "Cost", "", 30f, TextAlignment.Center, new Vector2(6f, 34f), new Vector2(114f, 40f));
         cost.Color = GameColors.Ink;
@@ -270,7 +266,6 @@ public static class ShopScreenBuilder
         var panel = info.SceneObject.AddComponent<ShopConsumableInfoPanel>();
         var (panelTitle, description) = PanelHeading(info, SMALL_PANEL_W, 96f);
         panelTitle.Text = GameUI.Bold(title);
-        description.Text = text;
         Picture(info, "Coin", BugPanelArt.Coin, new Vector2(120f, 196f), new Vector2(60f, 60f));
         var panelCost = Text(info, "Cost", "", 46f, TextAlignment.Left, new Vector2(190f, 190f), new Vector2(140f, 70f));
         var buy = GameUI.WoodButton(info, TranslatorUtils.Translate("Buy"), offer.OnBuyButtonClicked, ShopNames.BUY_BUTTON);
@@ -279,7 +274,7 @@ public static class ShopScreenBuilder
         panel.Wire(new ShopConsumableInfoPanelParts { CostText = panelCost, BuyButton = buy });
 
         offer.Wire(
-            new ShopConsumableParts { CostText = cost, InfoPanel = panel },
+            new ShopConsumableParts { CostText = cost, InfoPanel = panel, DescriptionText = description },
             new ShopOfferParts { OfferButton = button, Animator = animator, InfoHolder = holder, InfoTransform = info, PanelButton = buy });
         return offer;
     }

@@ -116,6 +116,7 @@ public sealed class ShopUIManagerTests : ShopScreenTestBase
         var candies = Parts.Candies;
         var honey = Parts.Honey;
         Assert.Equal(("$3", "$5"), (candies.Parts.CostText.Text, honey.Parts.CostText.Text));
+        Assert.StartsWith("A bag of 10 candies.", candies.Parts.DescriptionText.Text, StringComparison.Ordinal);
         Assert.False(Parts.EquippedView.Parts.HoneyObject.ActiveSelf);
 
         candies.Parts.InfoPanel.Parts.BuyButton.OnClick.Invoke();
