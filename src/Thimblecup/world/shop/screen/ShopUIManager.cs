@@ -41,6 +41,9 @@ public sealed class ShopUIManager : Singleton<ShopUIManager>
     /// <summary>Redraws every equipment offer, the candy offer, the honey offer and the equipped board, in this order.</summary>
     public static void Refresh() => RequireLive(nameof(Refresh))?.DoRefresh();
 
+    /// <summary>Adds the screen under <paramref name="canvas"/>; the builder does the work.</summary>
+    public static ShopUIManager Build(Transform canvas) => ShopScreenBuilder.Build(canvas);
+
     /// <summary>Every offer, equipment first, then the candies and the honey.</summary>
     internal IEnumerable<ShopOffer> Offers => [.. Parts.Equipments, Parts.Candies, Parts.Honey];
 
