@@ -18,6 +18,7 @@ using Thimblecup.Scenes;
 using Thimblecup.World.Dialogue;
 using Thimblecup.World.Map;
 using Thimblecup.World.Shop.Content;
+using Thimblecup.World.Shop.Screen;
 using Thimblecup.World.Tournament;
 using Thimblecup.World.Tournament.Content;
 
@@ -57,6 +58,7 @@ public static class GameSetup
         TerrariumDevScene.Register();
         FightDevScene.Register();
         StorageNoticeDevScene.Register();
+        ShopDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);
@@ -70,6 +72,7 @@ public static class GameSetup
         _ = EquipmentContent.Default;
         _ = MapArtCache.PaintInBackground();
         _ = FightArtCache.PaintInBackground();
+        _ = ShopArtCache.PaintInBackground();
         _ = FightJingles.BuildInBackground();
 
         // The preference store opens in the data folder the executable chose, before any scene reads it.

@@ -9,7 +9,8 @@ namespace Thimblecup.Frame.Inputs;
 /// Turns the engine's input into the few signals the game uses: which kind of controller is in use, whether
 /// a menu is open, click-anywhere notifications, and who drives the user interface. Outside menus the
 /// pointer (the mouse, a finger, or the software mouse a gamepad moves) drives it; in a menu with a
-/// gamepad the pointer is detached and the pad navigates from control to control instead.
+/// gamepad the pointer is detached and the pad navigates from control to control instead, and in any
+/// menu the keyboard navigates too.
 /// Runs before the event system each frame, as input callbacks come before the interface reacts.
 /// </summary>
 [ExecutionOrder(-10100)]
@@ -249,12 +250,16 @@ public sealed class InputsManager : Singleton<InputsManager>
         ApplyToEventSystem();
     }
 
+    /// <summary>
+    /// In a menu the arrow keys, Enter and Escape navigate as the pad does, so the keyboard alone can work
+    /// every menu while the mouse keeps its pointer; outside menus keys belong to the game (the catch's Space).
+    /// </summary>
     private void ApplyToEventSystem()
     {
         var events = EventSystem.Current;
         if (events != null)
         {
-            events.SendNavigationEvents = !_isPointerAttached;
+            events.SendNavigationEvents = _isInMenu || !_isPointerAttached;
         }
     }
 

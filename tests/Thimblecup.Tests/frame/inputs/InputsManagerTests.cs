@@ -54,11 +54,11 @@ public sealed class InputsManagerTests : GameTestBase
     }
 
     [Theory]
-    [InlineData(false, false, true)]
-    [InlineData(true, false, true)]
-    [InlineData(false, true, true)]
-    [InlineData(true, true, false)]
-    public void ThePointerDrivesTheInterface_UnlessAGamepadIsInAMenu(bool inMenu, bool gamepad, bool pointerDrives)
+    [InlineData(false, false, true, false)]
+    [InlineData(true, false, true, true)]
+    [InlineData(false, true, true, false)]
+    [InlineData(true, true, false, true)]
+    public void ThePointerDrivesTheInterface_UnlessAGamepadIsInAMenu_AndMenusNavigateByKey(bool inMenu, bool gamepad, bool pointerDrives, bool navigates)
     {
         // The mouse is left resting on the button.
         Platform.Script.MovePointer(new Vector2(250, 150));
@@ -73,7 +73,7 @@ public sealed class InputsManagerTests : GameTestBase
         Host.StepFrames(2);
 
         Assert.Equal(
-            (pointerDrives, !pointerDrives, pointerDrives, pointerDrives),
+            (pointerDrives, navigates, pointerDrives, pointerDrives),
             (InputsManager.IsPointerAttached, _events.SendNavigationEvents, VirtualMouse.Enabled, _button.IsHovered));
 
         // Leaving the menu gives the interface back to the pointer.
