@@ -28,8 +28,8 @@ public static class MapSceneBuilder
         var canvas = SceneKit.Canvas();
         var map = MapScreenBuilder.Build(canvas.Transform, new SceneObject("World").Transform);
         CollectionUIManager.Build(canvas.Transform);
-        TerrariumUIManager.Build(canvas.Transform);
-        ShopUIManager.Build(canvas.Transform);
+        TerrariumScreenBuilder.Build(canvas.Transform);
+        ShopScreenBuilder.Build(canvas.Transform);
         FightSetupScreenBuilder.Build();
         TableHUDBuilder.Build(map.SceneObject);
         DialogueBoxBuilder.Build();

@@ -225,6 +225,8 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
     /// <summary>Closes the other screens, opens <paramref name="screen"/>, points the arrow and tries the screen's tutorial, in that order per screen.</summary>
     private void Switch(ETableHUDScreen screen)
     {
+        // The day changes without an event (a new day comes with a scene change); read it at every switch.
+        RefreshDay();
         switch (screen)
         {
             case ETableHUDScreen.Map:

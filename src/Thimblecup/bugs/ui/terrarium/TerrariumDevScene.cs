@@ -24,15 +24,9 @@ public static class TerrariumDevScene
 
     private static void Build(bool showInfo)
     {
-        var managers = SceneKit.Begin(SceneLooks.Map, isGameScene: true);
+        var managers = MapSceneBuilder.BuildTable();
         BugArt.Attach(BugsContent.Default.Species);
         _ = MapArtCache.PaintInBackground();
-        var canvas = SceneKit.Canvas();
-        MapScreenBuilder.Build(canvas.Transform, new SceneObject("World").Transform);
-        TerrariumScreenBuilder.Build(canvas.Transform);
-
-        // The table's frame stands in for the real one: it only remembers the screen asked for.
-        managers.AddComponent<TableHUDManager>();
         managers.AddComponent<TerrariumDevSetup>().Configure(showInfo);
     }
 }

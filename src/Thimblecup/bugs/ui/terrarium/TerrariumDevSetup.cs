@@ -1,6 +1,5 @@
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
-using Thimblecup.Engine.Timing;
 using Thimblecup.Persistence;
 using Thimblecup.World.Table;
 
@@ -8,13 +7,11 @@ namespace Thimblecup.Bugs.UI.Terrarium;
 
 /// <summary>
 /// Fills the dev terrarium once the map has loaded the save: day 9 and favourites of all three habitats, then
-/// opens the tank. The scene has no cover between screens, so when the tank sends the table back to the
-/// collection this closes the tank and, a moment later, brings the table back to it.
+/// moves the table to the tank.
 /// </summary>
 internal sealed class TerrariumDevSetup : Component
 {
     private const int DAY = 9;
-    private const float REOPEN_DELAY = 1.2f;
 
     /// <summary>Eight ground bugs (three of fighter species), six water bugs for four pads, five fliers, and a bug that is no favourite.</summary>
     private static readonly (string Species, int Level, bool Favourite)[] _bugs =
@@ -25,54 +22,27 @@ internal sealed class TerrariumDevSetup : Component
         ("honeydrop", 5, true), ("reed-darner", 3, true), ("meadow-flutter", 4, true), ("bluebell-damsel", 4, true), ("barn-buzzer", 2, true),
     ];
 
+    /// <summary>A frame well after the table's cover has switched to the tank.</summary>
+    private const int SWITCHED_FRAME = 40;
+
     private bool _showInfo;
     private int _frames;
 
     public void Configure(bool showInfo) => _showInfo = showInfo;
-    private float _closedFor = -1f;
 
     protected override void Update()
     {
         // The map and the terrarium start first; wait a frame so the save is loaded.
-        if (++_frames == 2)
+        ++_frames;
+        if (_frames == 2)
         {
             Fill();
-            AskForTheTerrarium();
-            TerrariumUIManager.Open();
-            if (_showInfo)
-            {
-                TerrariumUIManager.Current?.OnInfoButtonClicked();
-            }
-
-            return;
+            TableHUDManager.MoveToTerrarium();
         }
-
-        if (_frames < 2)
+        else if (_frames == SWITCHED_FRAME && _showInfo)
         {
-            return;
+            TerrariumUIManager.Current?.OnInfoButtonClicked();
         }
-
-        if (TerrariumUIManager.IsOpen && TableHUDManager.CurrentScreen != ETableHUDScreen.Terrarium)
-        {
-            TerrariumUIManager.Close();
-            _closedFor = 0f;
-        }
-        else if (_closedFor >= 0f && (_closedFor += Time.UnscaledDeltaTime) >= REOPEN_DELAY)
-        {
-            _closedFor = -1f;
-            AskForTheTerrarium();
-            TerrariumUIManager.Open();
-        }
-    }
-
-    /// <summary>
-    /// Asks the stand-in frame for the terrarium. The frame keeps the screen across scene loads, so it may be
-    /// on the terrarium already; a step via the map makes sure a switch is asked for either way.
-    /// </summary>
-    private static void AskForTheTerrarium()
-    {
-        TableHUDManager.MoveToMap();
-        TableHUDManager.MoveToTerrarium();
     }
 
     private static void Fill()

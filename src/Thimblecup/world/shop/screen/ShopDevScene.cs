@@ -23,13 +23,10 @@ public static class ShopDevScene
 
     private static void Build(ShopDevSetup.State state)
     {
-        var managers = SceneKit.Begin(SceneLooks.Map, isGameScene: true);
+        var managers = MapSceneBuilder.BuildTable();
         BugArt.Attach(BugsContent.Default.Species);
         _ = MapArtCache.PaintInBackground();
         _ = ShopArtCache.PaintInBackground();
-        var canvas = SceneKit.Canvas();
-        MapScreenBuilder.Build(canvas.Transform, new SceneObject("World").Transform);
-        ShopScreenBuilder.Build(canvas.Transform);
         managers.AddComponent<ShopDevSetup>().Configure(state);
     }
 }

@@ -1,4 +1,5 @@
 using Thimblecup.Persistence;
+using Thimblecup.World.Table;
 
 namespace Thimblecup.World.Shop.Screen;
 
@@ -14,6 +15,9 @@ internal sealed class ShopDevSetup : Engine.Core.Component
     /// <summary>The champion with money for everything and nothing bought yet: every offer upgradable.</summary>
     internal static readonly State Rich = new(Money: 5000, Badge: 4, Boots: 1, Book: 1, Glass: 1, Net: 1, Honey: 0, Candies: 0, OpenPanels: [1, 4]);
 
+    /// <summary>A frame well after the table's cover has switched to the shop.</summary>
+    private const int SWITCHED_FRAME = 40;
+
     private State _state = MidGame;
     private int _frames;
 
@@ -21,8 +25,18 @@ internal sealed class ShopDevSetup : Engine.Core.Component
 
     protected override void Update()
     {
-        // The map starts first; wait a frame so the save is loaded.
-        if (++_frames != 2)
+        // The map starts first; wait a frame so the save is loaded, then let the table switch before opening panels.
+        ++_frames;
+        if (_frames == SWITCHED_FRAME && ShopUIManager.Current is { } shop)
+        {
+            var offers = shop.Offers.ToArray();
+            foreach (var index in _state.OpenPanels)
+            {
+                offers[index].OnItemClicked();
+            }
+        }
+
+        if (_frames != 2)
         {
             return;
         }
@@ -37,15 +51,7 @@ internal sealed class ShopDevSetup : Engine.Core.Component
         SetLevel(EPlayerEquipment.Glass, s.Glass);
         SetLevel(EPlayerEquipment.Net, s.Net);
 
-        ShopUIManager.Open();
-        if (ShopUIManager.Current is { } shop)
-        {
-            var offers = shop.Offers.ToArray();
-            foreach (var index in s.OpenPanels)
-            {
-                offers[index].OnItemClicked();
-            }
-        }
+        TableHUDManager.MoveToShop();
     }
 
     private static void SetLevel(EPlayerEquipment type, int level)
