@@ -62,6 +62,7 @@ public sealed class AutoplayBot : Component
 
     private readonly TeamAutoplay _team = new();
     private FightAutoplay? _fight;
+    private TableAutoplay? _table;
     private BotPointer? _pointer;
     private Random _random = new(0);
     private float _waitLeft;
@@ -122,6 +123,14 @@ public sealed class AutoplayBot : Component
 
                 if (TableHUDManager.IsSwitching)
                 {
+                    break;
+                }
+
+                _table ??= new TableAutoplay(_random);
+                if (_table.Play(pointer, Time.UnscaledDeltaTime) is { } visit)
+                {
+                    NoteAction();
+                    _waitLeft = visit;
                     break;
                 }
 

@@ -84,7 +84,11 @@ public sealed class TerrariumUIManager : Singleton<TerrariumUIManager>
     protected override void Awake()
     {
         base.Awake();
-        (SceneObject.GetComponent<ModalPanel>() ?? SceneObject.AddComponent<ModalPanel>()).Configure(Back, null, closeOnOutsideClick: false);
+        var modal = SceneObject.GetComponent<ModalPanel>() ?? SceneObject.AddComponent<ModalPanel>();
+        modal.Configure(Back, null, closeOnOutsideClick: false);
+
+        // A screen of the table: it takes Escape, but the table's tabs stay usable beside it.
+        modal.HoldsFrame = false;
     }
 
     protected override void Start()

@@ -106,7 +106,11 @@ public abstract class ShopOffer : Component
     {
         ArgumentNullException.ThrowIfNull(parts);
         _offer = parts;
-        (SceneObject.GetComponent<ModalPanel>() ?? SceneObject.AddComponent<ModalPanel>()).Configure(CloseInfo, null, closeOnOutsideClick: false);
+        var modal = SceneObject.GetComponent<ModalPanel>() ?? SceneObject.AddComponent<ModalPanel>();
+        modal.Configure(CloseInfo, null, closeOnOutsideClick: false);
+
+        // An offer's panel is a pop-over, not a modal sheet: the table's tabs stay usable beside it.
+        modal.HoldsFrame = false;
         Listen(IsActiveAndEnabled);
     }
 
