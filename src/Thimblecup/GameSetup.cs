@@ -1,3 +1,4 @@
+using Thimblecup.Bugs.UI.Collection;
 using Thimblecup.Art.Bugs;
 using Thimblecup.Art.Cards;
 using Thimblecup.Art.Dev;
@@ -53,6 +54,7 @@ public static class GameSetup
         ArtDevScenes.Register();
         DialogueDevScene.Register();
         FightSetupDevScene.Register();
+        CollectionDevScene.Register();
         FightDevScene.Register();
         StorageNoticeDevScene.Register();
 
