@@ -1,6 +1,7 @@
 using System.Globalization;
 using Thimblecup.Audio;
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.UI;
 using Thimblecup.Frame;
 using Thimblecup.Frame.Inputs;
@@ -310,7 +311,70 @@ public sealed class CollectionUIManager : Singleton<CollectionUIManager>
     {
         base.Awake();
         (SceneObject.GetComponent<ModalPanel>() ?? SceneObject.AddComponent<ModalPanel>())
-            .Configure(Back, null, closeOnOutsideClick: false, canClose: static () => !DialogueManager.IsBusy && !TableHUDManager.IsSwitching);
+            .Configure(Back, null, closeOnOutsideClick: false, canClose: static () => !DialogueManager.IsBusy);
+    }
+
+    /// <summary>
+    /// The keyboard's arrows and Enter on the notebook and its question while the frame leaves navigation to the
+    /// pointer (it hands it to the event system only for a pad): a first press lands on the first card, the next
+    /// ones move to the nearest control that way, Enter or Space presses the control the keyboard is on.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!_isOpen || _parts is not { } parts || EventSystem.Current is not { SendNavigationEvents: false } events
+            || InputActions.IsKeyboardCaptured || parts.DropdownSort.IsExpanded)
+        {
+            return;
+        }
+
+        var innermost = ModalPanel.Innermost;
+        if (innermost != SceneObject.GetComponent<ModalPanel>() && innermost != parts.SellConfirmation.SceneObject.GetComponent<ModalPanel>())
+        {
+            return;
+        }
+
+        var current = events.CurrentSelected is { IsDestroyed: false, ActiveInHierarchy: true } selected ? selected.GetComponent<Selectable>() : null;
+        var moved = Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Down);
+        if (moved && current == null)
+        {
+            events.SetSelected(parts.SellConfirmation.IsOpen ? parts.SellConfirmation.Parts.NoButton.SceneObject : FirstSlot() ?? parts.ButtonQuickTeam.SceneObject);
+            return;
+        }
+
+        if (current == null)
+        {
+            return;
+        }
+
+        var next = Input.GetKeyDown(Key.Right) ? current.FindSelectableOnRight()
+            : Input.GetKeyDown(Key.Left) ? current.FindSelectableOnLeft()
+            : Input.GetKeyDown(Key.Down) ? current.FindSelectableOnDown()
+            : Input.GetKeyDown(Key.Up) ? current.FindSelectableOnUp()
+            : null;
+        if (next != null)
+        {
+            events.SetSelected(next.SceneObject);
+        }
+        else if (!moved && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || Input.GetKeyDown(Key.Space)) && current.IsInteractable())
+        {
+            Press(current);
+        }
+    }
+
+    private static void Press(Selectable control)
+    {
+        switch (control)
+        {
+            case Button button:
+                button.OnClick.Invoke();
+                break;
+            case Toggle toggle:
+                toggle.IsOn = toggle.Group == null || !toggle.IsOn;
+                break;
+            case Dropdown dropdown:
+                dropdown.Show();
+                break;
+        }
     }
 
     protected override void Start()
