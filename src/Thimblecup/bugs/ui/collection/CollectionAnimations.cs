@@ -16,7 +16,7 @@ public static class CollectionAnimations
     /// <summary>Where a bookmark rests, and how far it drops while its mode is on.</summary>
     public static readonly Vector2 BookmarkTeamAt = new(930f, -44f);
     public static readonly Vector2 BookmarkSellAt = new(1060f, -44f);
-    public const float BOOKMARK_DROP = 34f;
+    public const float BOOKMARK_DROP = 28f;
 
     private const float SHOW_TIME = 0.25f;
     private const float HIDE_TIME = 0.2f;

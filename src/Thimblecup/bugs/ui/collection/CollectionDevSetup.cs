@@ -35,8 +35,11 @@ internal sealed class CollectionDevSetup : Component
         var manager = CollectionUIManager.Current!;
         switch (_state)
         {
+            case ECollectionDevState.Strength:
+                manager.Parts.DropdownSort.Value = STR_SORT_INDEX;
+                break;
             case ECollectionDevState.Team:
-                manager.OnDropdownSortChanged(STR_SORT_INDEX);
+                manager.Parts.DropdownSort.Value = STR_SORT_INDEX;
                 manager.OnButtonQuickTeamClicked();
                 break;
             case ECollectionDevState.Sale:

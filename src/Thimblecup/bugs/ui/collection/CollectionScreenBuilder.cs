@@ -219,7 +219,7 @@ public static class CollectionScreenBuilder
 
         Button Bookmark(string name, Vector2 at, Color color, Sprite icon, string text, Action onClick)
         {
-            var ribbon = Picture(notebook, name, CollectionArt.Bookmark, at, new Vector2(110f, 200f));
+            var ribbon = Picture(notebook, name, CollectionArt.Bookmark, at, new Vector2(110f, 170f));
             ribbon.PreserveAspect = false;
             ribbon.Color = color;
             ribbon.RaycastTarget = true;
@@ -229,9 +229,9 @@ public static class CollectionScreenBuilder
                 Color.Lerp(color, Color.White, 0.35f), Color.Lerp(color, GameColors.WoodGrey, 0.3f), 1f, 0.08f);
             button.OnClick.AddListener(onClick);
             ribbon.SceneObject.AddComponent<ClickedAudio>().ForButton(button);
-            Picture(ribbon.RectTransform, "Icon", icon, new Vector2(28f, 52f), new Vector2(54f, 54f));
+            Picture(ribbon.RectTransform, "Icon", icon, new Vector2(28f, 46f), new Vector2(54f, 54f));
             var label = Lettering(ribbon.RectTransform, TranslatorUtils.Translate(text), 28f, "Text");
-            label.RectTransform.Place(Vector2.Zero, new Vector2(4f, 108f), new Vector2(102f, 44f));
+            label.RectTransform.Place(Vector2.Zero, new Vector2(4f, 98f), new Vector2(102f, 40f));
             return button;
         }
     }

@@ -4,6 +4,7 @@ namespace Thimblecup.Bugs.UI.Collection;
 public enum ECollectionDevState
 {
     Main,
+    Strength,
     Team,
     Sale,
     Panel,
