@@ -57,6 +57,7 @@ public abstract class FightSetupTestBase : GameTestBase
     {
         SceneManager.LoadSceneAsync(SCENE);
         Host.StepFrames(2);
+        TableHUDManager.Initialize();
         if (ladder != null)
         {
             TournamentManager.LoadSave(ladder);

@@ -408,6 +408,9 @@ public static class CollectionScreenBuilder
         content.RectTransform.Stretch();
         var label = Lettering(content.RectTransform, TranslatorUtils.Translate(text), 32f, "Text");
         label.RectTransform.Stretch(62f, 0f, 10f, 0f);
+        // A round socket the tick sits in, so an unticked team reads as one that can be chosen.
+        var socket = Picture(content.RectTransform, "Socket", BugPanelArt.Disc, new Vector2(17f, 23f), new Vector2(42f, 42f));
+        socket.Color = new Color(0.35f, 0.2f, 0.1f, 0.35f);
         var check = Picture(content.RectTransform, "Check", BugPanelArt.Check(_teamGreen), new Vector2(14f, 20f), new Vector2(48f, 48f));
         toggle.Checkmark = check;
         plank.SceneObject.AddComponent<WoodButtonLook>().Wire(new WoodButtonParts { Selectable = toggle, Plank = plank, Content = content.RectTransform, Label = label });
