@@ -187,7 +187,6 @@ public static class CollectionScreenBuilder
         dropdown.ItemHeight = 54f;
         dropdown.OnValueChanged.AddListener(manager.OnDropdownSortChanged);
         dropdown.SceneObject.AddComponent<ClickedAudio>().ForDropdown(dropdown);
-        dropdown.SceneObject.AddComponent<DropdownAutoscroller>();
 
         var group = CheckToggle(header, "Group Toggle", TranslatorUtils.Translate("Group species"), new Vector2(494f, 48f), new Vector2(290f, 68f));
         group.OnValueChanged.AddListener(manager.OnToggleGroupChanged);

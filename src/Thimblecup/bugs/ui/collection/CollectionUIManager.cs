@@ -321,9 +321,14 @@ public sealed class CollectionUIManager : Singleton<CollectionUIManager>
     /// </summary>
     protected override void Update()
     {
-        if (!_isOpen || _parts is not { } parts || EventSystem.Current is not { SendNavigationEvents: false } events
-            || InputActions.IsKeyboardCaptured || parts.DropdownSort.IsExpanded)
+        if (!_isOpen || _parts is not { } parts || EventSystem.Current is not { SendNavigationEvents: false } events || InputActions.IsKeyboardCaptured)
         {
+            return;
+        }
+
+        if (parts.DropdownSort.IsExpanded)
+        {
+            ChooseInOpenList(parts.DropdownSort, events);
             return;
         }
 
@@ -361,6 +366,29 @@ public sealed class CollectionUIManager : Singleton<CollectionUIManager>
         }
     }
 
+    /// <summary>The open order list with the keyboard: up and down over its entries, Enter or Space picks one.</summary>
+    private static void ChooseInOpenList(Dropdown dropdown, EventSystem events)
+    {
+        var items = dropdown.Items;
+        if (items.Count == 0)
+        {
+            return;
+        }
+
+        var index = events.CurrentSelected is { } selected ? items.ToList().FindIndex(t => t.SceneObject == selected) : -1;
+        var step = Input.GetKeyDown(Key.Down) ? 1 : Input.GetKeyDown(Key.Up) ? -1 : 0;
+        if (step != 0)
+        {
+            var next = index < 0 ? Math.Clamp(dropdown.Value, 0, items.Count - 1) : Math.Clamp(index + step, 0, items.Count - 1);
+            events.SetSelected(items[next].SceneObject);
+        }
+        else if (index >= 0 && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || Input.GetKeyDown(Key.Space)))
+        {
+            dropdown.Value = index;
+            dropdown.Hide();
+        }
+    }
+
     private static void Press(Selectable control)
     {
         switch (control)
@@ -369,10 +397,15 @@ public sealed class CollectionUIManager : Singleton<CollectionUIManager>
                 button.OnClick.Invoke();
                 break;
             case Toggle toggle:
-                toggle.IsOn = toggle.Group == null || !toggle.IsOn;
+                toggle.IsOn = toggle.Group != null || !toggle.IsOn;
                 break;
             case Dropdown dropdown:
                 dropdown.Show();
+                if (dropdown.Items.Count > 0)
+                {
+                    EventSystem.Current?.SetSelected(dropdown.Items[Math.Clamp(dropdown.Value, 0, dropdown.Items.Count - 1)].SceneObject);
+                }
+
                 break;
         }
     }

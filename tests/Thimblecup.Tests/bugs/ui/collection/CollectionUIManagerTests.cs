@@ -406,6 +406,36 @@ public sealed class CollectionUIManagerTests : CollectionTestBase
     }
 
     [Fact]
+    public void TheKeyboardChoosesAnOrderInTheOpenList_AndEscapeShutsIt()
+    {
+        var bugs = Catch(3);
+        OpenScreen();
+        var events = Engine.UI.EventSystem.Current!;
+        events.SetSelected(Parts.DropdownSort.SceneObject);
+
+        Tap(Key.Enter);
+        Assert.True(Parts.DropdownSort.IsExpanded);
+        Assert.Same(Parts.DropdownSort.Items[0].SceneObject, events.CurrentSelected);
+        Tap(Key.Down);
+        Tap(Key.Down);
+        Tap(Key.Enter);
+        Assert.False(Parts.DropdownSort.IsExpanded);
+        Assert.Equal(ECollectionSort.Level, CollectionUIManager.CurrentSort);
+
+        Tap(Key.Enter);
+        Escape();
+        Assert.Equal((false, true, ECollectionSort.Level), (Parts.DropdownSort.IsExpanded, CollectionUIManager.IsOpen, CollectionUIManager.CurrentSort));
+
+        // The grouping switch beside it flips with Enter, both ways.
+        events.SetSelected(Parts.ToggleGroup.SceneObject);
+        Tap(Key.Enter);
+        Assert.True(CollectionUIManager.ShouldGroupSpecies);
+        Tap(Key.Enter);
+        Assert.False(CollectionUIManager.ShouldGroupSpecies);
+        Assert.Equal($"lvl {bugs[0].Level}", SlotOf(bugs[0]).Parts.InfoText.Text);
+    }
+
+    [Fact]
     public void ThePadsDpadMovesOverTheCards_AndItsBButtonLeavesTeamMode()
     {
         var bugs = Catch(4);
