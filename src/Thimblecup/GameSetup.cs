@@ -1,3 +1,4 @@
+using Thimblecup.Bugs.UI.Collection;
 using Thimblecup.Art.Bugs;
 using Thimblecup.Art.Cards;
 using Thimblecup.Art.Dev;
@@ -56,6 +57,7 @@ public static class GameSetup
         DialogueDevScene.Register();
         FightSetupDevScene.Register();
         TerrariumDevScene.Register();
+        CollectionDevScene.Register();
         FightDevScene.Register();
         StorageNoticeDevScene.Register();
         ShopDevScene.Register();

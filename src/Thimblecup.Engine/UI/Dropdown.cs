@@ -147,6 +147,9 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
         contentRect.SizeDelta = new Vector2(0f, Options.Count * ItemHeight);
         var column = content.AddComponent<VerticalLayoutGroup>();
         column.ChildControlHeight = false;
+
+        // Rows take the list's width: an item has no width of its own to ask for.
+        column.ChildForceExpandWidth = true;
         var fitter = content.AddComponent<ContentSizeFitter>();
         fitter.VerticalFit = FitMode.PreferredSize;
 

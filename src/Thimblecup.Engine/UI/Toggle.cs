@@ -8,11 +8,20 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 {
     private bool _isOn;
     private ToggleGroup? _group;
+    private Graphic? _checkmark;
 
     public UIEvent<bool> OnValueChanged { get; } = new();
 
-    /// <summary>The graphic shown while the toggle is on.</summary>
-    public Graphic? Checkmark { get; set; }
+    /// <summary>The graphic shown while the toggle is on; given after the toggle is made, it shows the state at once.</summary>
+    public Graphic? Checkmark
+    {
+        get => _checkmark;
+        set
+        {
+            _checkmark = value;
+            ShowState();
+        }
+    }
 
     public bool IsOn
     {
@@ -107,9 +116,9 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 
     private void ShowState()
     {
-        if (Checkmark != null)
+        if (_checkmark != null)
         {
-            Checkmark.Enabled = _isOn;
+            _checkmark.Enabled = _isOn;
         }
     }
 }

@@ -7,12 +7,6 @@ namespace Thimblecup.Frame;
 /// <summary>The shop's share of the palette: the badge images and the colours of a price the player can or cannot pay.</summary>
 public sealed partial class UIParams
 {
-    /// <summary>A price the player cannot pay: a brick red that reads on paper.</summary>
-    public static Color ColorTextNegative { get; } = Color.Hex("#c2412f");
-
-    /// <summary>A price the player can pay: a leaf green that reads on paper.</summary>
-    public static Color ColorTextPositive { get; } = Color.Hex("#3f8a3a");
-
     /// <summary>
     /// The image of badge <paramref name="badgeLevel"/>: none for level 0 (no badge yet, and a damaged
     /// save's negative level alike), else the image at max(level − 1, 0), the highest badge for any

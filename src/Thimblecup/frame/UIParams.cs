@@ -16,6 +16,12 @@ public sealed partial class UIParams : SingletonMultiScene<UIParams>
     private static readonly Color _cardSpecial = Color.Hex("#3f86c9");
     private static readonly Color _cardSpecialBuff = Color.Hex("#e0a92a");
 
+    /// <summary>Text of a loss or a price the player cannot pay: a brick red that reads on paper.</summary>
+    public static Color ColorTextNegative { get; } = Color.Hex("#c2412f");
+
+    /// <summary>Text of a gain or a price the player can pay: a leaf green that reads on paper.</summary>
+    public static Color ColorTextPositive { get; } = Color.Hex("#3f8a3a");
+
     /// <summary>The strip that says progress cannot be saved: a deep red that reads over every backdrop.</summary>
     public static Color NoticeAlertColor { get; } = Color.Hex("#b3362a");
 

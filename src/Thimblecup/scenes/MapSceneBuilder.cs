@@ -27,7 +27,7 @@ public static class MapSceneBuilder
         var managers = SceneKit.Begin(SceneLooks.Map, isGameScene: true);
         var canvas = SceneKit.Canvas();
         var map = MapScreenBuilder.Build(canvas.Transform, new SceneObject("World").Transform);
-        CollectionUIManager.Build(canvas.Transform);
+        CollectionScreenBuilder.Build(canvas.Transform);
         TerrariumScreenBuilder.Build(canvas.Transform);
         ShopScreenBuilder.Build(canvas.Transform);
         FightSetupScreenBuilder.Build();

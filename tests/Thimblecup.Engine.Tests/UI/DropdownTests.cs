@@ -53,6 +53,22 @@ public sealed class DropdownTests : UITestBase
     }
 
     [Fact]
+    public void EveryRowSpansTheListSoItsTextShows()
+    {
+        var dropdown = MakeDropdown();
+        Host.Step();
+
+        dropdown.Show();
+        Host.Step();
+        var viewport = dropdown.List!.Transform.Find("List")!.Find("Viewport")!.SceneObject.RectTransform.Rect.Width;
+
+        Assert.All(dropdown.Items, item => Assert.Equal(viewport, item.RectTransform.Rect.Width, 3));
+
+        // Only the current choice carries the tick.
+        Assert.Equal([true, false, false], dropdown.Items.Take(3).Select(i => i.Checkmark!.Enabled));
+    }
+
+    [Fact]
     public void AListWithNoRoomBelowOpensAbove()
     {
         var dropdown = Placed(UIFactory.Dropdown(Root, _places), 100, 1000, 300, 60);

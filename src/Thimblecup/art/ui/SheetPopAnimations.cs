@@ -5,7 +5,7 @@ using Thimblecup.Engine.UI;
 namespace Thimblecup.Art.UI;
 
 /// <summary>
-/// The open and close of a sheet that pops over a screen (the deck panel, the collection list): it fades in while
+/// The open and close of a sheet that pops over a screen (the deck panel, the collection's sale question): it fades in while
 /// it swells a little past its size and settles, and fades out while it shrinks. The whole panel takes the pointer
 /// only while it mostly shows, so a closing sheet never catches a click meant for what lies under it.
 /// </summary>

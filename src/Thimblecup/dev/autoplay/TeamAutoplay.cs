@@ -1,5 +1,6 @@
 using System.Numerics;
 using Thimblecup.Bugs;
+using Thimblecup.Bugs.UI.Collection;
 using Thimblecup.Bugs.UI.Panel;
 using Thimblecup.Engine.Core;
 using Thimblecup.Fight.Setup;
@@ -15,7 +16,8 @@ namespace Thimblecup.Dev.Autoplay;
 /// The autoplay bot's team and fight decisions on the map, made through the fight set-up screen's own controls:
 /// it fields its strongest bugs (summed fight stats), spends candies levelling them, and presses the fight button
 /// when its team's summed stats look strong enough against the current opponent, or after a few catching trips
-/// without a fight; otherwise it leaves the screen so the bot goes catching. It also presses through any dialogue.
+/// without a fight; otherwise it leaves the screen so the bot goes catching. Bugs join the team through the
+/// collection's quick team mode, which the set-up's empty places lead to. It also presses through any dialogue.
 /// </summary>
 internal sealed class TeamAutoplay
 {
@@ -53,6 +55,16 @@ internal sealed class TeamAutoplay
     /// <summary>One step on the map; seconds to wait after it, or null when there is nothing to do with the team (go catching).</summary>
     public float? PlayMap(BotPointer pointer)
     {
+        if (TableHUDManager.IsSwitching)
+        {
+            return 0.3f;
+        }
+
+        if (CollectionUIManager.IsOpen)
+        {
+            return CollectionUIManager.IsComingFromFightSetup ? PlayCollection(pointer) : null;
+        }
+
         if (FightSetupUIManager.Current is not { } manager)
         {
             return null;
@@ -82,11 +94,6 @@ internal sealed class TeamAutoplay
         }
 
         var missing = wanted.FirstOrDefault(b => !CollectionManager.IsBugInFightTeam(b));
-        if (parts.CollectionList.IsOpen)
-        {
-            return PlayList(pointer, parts.CollectionList, team.Count < FightParams.MaxBugsPerTeam ? missing : null);
-        }
-
         var player = parts.PlayerProfileCard.Parts;
         var slots = player.BugDisplays;
         var extra = slots.FirstOrDefault(s => s.BugData is { } bug && !wanted.Contains(bug));
@@ -143,21 +150,31 @@ internal sealed class TeamAutoplay
             : Click(pointer, parts.ButtonClose, 0.6f);
     }
 
-    private static float PlayList(BotPointer pointer, Bugs.UI.Collection.CollectionListPanel list, BugData? missing)
+    /// <summary>
+    /// In the collection's team mode, sent there by the set-up: bugs of the team that are not among the strongest
+    /// are tapped out, the missing strongest tapped in, then ready leads back to the set-up.
+    /// </summary>
+    private static float? PlayCollection(BotPointer pointer)
     {
-        var parts = list.Parts;
-        if (missing == null)
+        if (CollectionUIManager.Current is not { } collection || !CollectionUIManager.IsQuickActionTeam)
         {
-            return Click(pointer, parts.CloseButton.SceneObject, 0.6f);
+            return null;
         }
 
-        if (parts.Rows.FirstOrDefault(r => r.BugData == missing) is { } row)
+        var wanted = BestTeam();
+        var extra = CollectionManager.FightTeam.FirstOrDefault(b => !wanted.Contains(b));
+        var missing = wanted.FirstOrDefault(b => !CollectionManager.IsBugInFightTeam(b));
+        if (extra != null)
         {
-            return Click(pointer, row.SceneObject, 0.6f);
+            return CollectionAutoplay.TapBug(pointer, collection, extra);
         }
 
-        var page = CollectionManager.Bugs.ToList().IndexOf(missing) / list.PageSize;
-        return Click(pointer, page > list.PageIndex ? parts.ButtonRight : parts.ButtonLeft, 0.4f);
+        if (missing != null && CollectionManager.CanSelectBug(missing))
+        {
+            return CollectionAutoplay.TapBug(pointer, collection, missing);
+        }
+
+        return Click(pointer, collection.Parts.ButtonTeamReady.SceneObject, 1f);
     }
 
     private static (int, int, int, int) State() =>

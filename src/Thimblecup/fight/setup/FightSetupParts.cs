@@ -1,4 +1,3 @@
-using Thimblecup.Bugs.UI.Collection;
 using Thimblecup.Bugs.UI.Deck;
 using Thimblecup.Bugs.UI.Panel;
 using Thimblecup.Engine.Animation;
@@ -21,9 +20,6 @@ public sealed class FightSetupParts
     public required BugPanel BugPanel { get; init; }
 
     public required DeckPanel DeckPanel { get; init; }
-
-    /// <summary>Where bugs are put into the team until the collection screen does it.</summary>
-    public required CollectionListPanel CollectionList { get; init; }
 
     public required Button FightButton { get; init; }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Thimblecup.Art.UI;
-using Thimblecup.Bugs.UI.Collection;
 using Thimblecup.Bugs.UI.Deck;
 using Thimblecup.Bugs.UI.Panel;
 using Thimblecup.Engine.Animation;
@@ -19,7 +18,7 @@ namespace Thimblecup.Fight.Setup;
 /// <summary>
 /// Builds the fight set-up screen on a canvas of its own over the map: a paper board with the player's card on
 /// the left, the opponent's on the right and, between them, "VS", the rewards, post-game browsing and the fight
-/// button; over it the collection list, the bug panel and the deck panel.
+/// button; over it the bug panel and the deck panel.
 /// </summary>
 public static class FightSetupScreenBuilder
 {
@@ -76,7 +75,6 @@ public static class FightSetupScreenBuilder
         var close = IconButton(boardRect, "Close Button", BugPanelArt.Close, new Vector2(84f, 84f), manager.OnCloseButtonClicked);
         close.RectTransform.Place(new Vector2(1f, 0f), new Vector2(26f, -26f), new Vector2(84f, 84f), new Vector2(1f, 0f));
 
-        var list = CollectionListBuilder.Build(screen.RectTransform);
         var bugPanel = BugPanelBuilder.Build(screen.RectTransform);
         var deck = DeckPanelBuilder.Build(screen.RectTransform);
 
@@ -90,7 +88,6 @@ public static class FightSetupScreenBuilder
             Animator = animator,
             BugPanel = bugPanel,
             DeckPanel = deck,
-            CollectionList = list,
             FightButton = middle.Fight,
             CloseButton = close,
             Title = title.SceneObject,

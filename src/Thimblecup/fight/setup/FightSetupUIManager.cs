@@ -1,6 +1,7 @@
 using System.Globalization;
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
+using Thimblecup.Bugs.UI.Collection;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.UI;
@@ -9,17 +10,17 @@ using Thimblecup.Frame.Inputs;
 using Thimblecup.Frame.Seams;
 using Thimblecup.Frame.Transition;
 using Thimblecup.World.Dialogue;
+using Thimblecup.World.Table;
 using Thimblecup.World.Tournament;
 
-using Thimblecup.World.Table;
 
 namespace Thimblecup.Fight.Setup;
 
 /// <summary>
 /// The fight set-up screen of the map: the player's profile and active team beside the current opponent's,
 /// the rewards of a win, post-game browsing, and the fight button, which plays the opponent's start dialogue
-/// and then loads the fight. Until the collection screen exists, an empty team place or the change-team
-/// button opens a plain list of the collection, whose bugs open in the bug panel to be selected.
+/// and then loads the fight. An empty team place or the change-team button moves the table to the collection,
+/// which starts its quick team mode and leads back here when the team is ready.
 /// Starts after the map's main manager, so the save is loaded when it reads the team and the ladder.
 /// </summary>
 [ExecutionOrder(100)]
@@ -88,17 +89,16 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
         manager.RefreshBoard();
     }
 
-    /// <summary>The way to change the team's bugs: for now the list of the collection.</summary>
+    /// <summary>The way to change the team's bugs: the collection's quick team mode, which comes back here when it ends.</summary>
     public static void ChangeTeam()
     {
-        if (RequireLive(nameof(ChangeTeam)) is not { } manager)
+        if (RequireLive(nameof(ChangeTeam)) is null)
         {
             return;
         }
 
-        manager.BeforePanel();
-        manager.Parts.CollectionList.Open();
-        manager.RefreshBoard();
+        CollectionUIManager.SetComingFromFightSetup();
+        TableHUDManager.MoveToCollection();
     }
 
     /// <summary>The opponent's start dialogue has closed: on to the fight.</summary>
@@ -132,12 +132,6 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
     public void OnBugPanelClosed()
     {
         DoRefresh();
-        var list = Parts.CollectionList;
-        if (list.IsOpen)
-        {
-            list.Refresh();
-        }
-
         AfterPanel();
     }
 
@@ -169,7 +163,7 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
 
     /// <summary>
     /// Escape or the pad's B closes the innermost thing open: the open panels above the screen (a
-    /// confirmation, the bug panel, the deck, the collection) each close themselves as open panels; with
+    /// confirmation, the bug panel, the deck) each close themselves as open panels; with
     /// none of them open, <see cref="Back"/> closes the team box, then the screen. Not while a dialogue plays.
     /// </summary>
     protected override void Awake()
@@ -198,10 +192,6 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
         else if (parts.DeckPanel.IsOpen)
         {
             parts.DeckPanel.Close();
-        }
-        else if (parts.CollectionList.IsOpen)
-        {
-            parts.CollectionList.Close();
         }
         else if (parts.PlayerProfileCard.Parts.TeamActions.IsOpen)
         {
@@ -249,7 +239,6 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
         DoRefresh();
         InputsManager.SetIsInMenu(true);
         InputsManager.SetDefaultSelectedObject(parts.FightButton.Interactable ? parts.FightButton.SceneObject : parts.CloseButton.SceneObject);
-        TutorialSeams.TryTutorial(TUTORIAL_FIGHT_SETUP, static () => { });
     }
 
     private void DoClose()
@@ -261,7 +250,6 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
         }
 
         parts.DeckPanel.Close();
-        parts.CollectionList.Close();
         parts.PlayerProfileCard.Parts.TeamActions.CloseInfo();
         parts.Screen.SetActive(false);
         if (_isOpen)
@@ -314,7 +302,7 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
     private void RefreshBoard()
     {
         var parts = Parts;
-        var covered = parts.BugPanel.IsOpen || parts.DeckPanel.IsOpen || parts.CollectionList.IsOpen;
+        var covered = parts.BugPanel.IsOpen || parts.DeckPanel.IsOpen;
         parts.Board.Interactable = !covered;
     }
 
@@ -340,15 +328,7 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
         }
     }
 
-    private void OnListBugClicked(BugData bug) => OpenBugPanel(bug);
-
     private void OnDeckPanelClosed() => AfterPanel();
-
-    private void OnListClosed()
-    {
-        DoRefresh();
-        AfterPanel();
-    }
 
     private void Listen(bool listen)
     {
@@ -365,8 +345,6 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
             panel.OnLeftEvent += OnBugPanelLeft;
             panel.OnRightEvent += OnBugPanelRight;
             _parts.DeckPanel.OnCloseEvent += OnDeckPanelClosed;
-            _parts.CollectionList.OnBugClickedEvent += OnListBugClicked;
-            _parts.CollectionList.OnCloseEvent += OnListClosed;
         }
         else
         {
@@ -374,8 +352,6 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
             panel.OnLeftEvent -= OnBugPanelLeft;
             panel.OnRightEvent -= OnBugPanelRight;
             _parts.DeckPanel.OnCloseEvent -= OnDeckPanelClosed;
-            _parts.CollectionList.OnBugClickedEvent -= OnListBugClicked;
-            _parts.CollectionList.OnCloseEvent -= OnListClosed;
         }
     }
 

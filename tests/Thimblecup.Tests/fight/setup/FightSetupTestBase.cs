@@ -1,5 +1,6 @@
 using System.Numerics;
 using Thimblecup.Bugs;
+using Thimblecup.Bugs.UI.Collection;
 using Thimblecup.Engine.Core;
 using Thimblecup.Fight.Setup;
 using Thimblecup.Frame.Transition;
@@ -7,6 +8,7 @@ using Thimblecup.Persistence;
 using Thimblecup.Scenes;
 using Thimblecup.World.Dialogue;
 using Thimblecup.World.Map;
+using Thimblecup.World.Table;
 using Thimblecup.World.Tournament;
 
 namespace Thimblecup.Tests.Fight.Setup;
@@ -28,7 +30,11 @@ public abstract class FightSetupTestBase : GameTestBase
         new TestScenes().Register(SceneTransitionManager.SCENE_FIGHT);
         SceneManager.Register(SCENE, _ =>
         {
-            SceneKit.Begin(SceneLooks.Map, isGameScene: true);
+            var managers = SceneKit.Begin(SceneLooks.Map, isGameScene: true);
+
+            // The table's frame without its look: the switches it is asked for, run by SwitchTable.
+            managers.AddComponent<TableHUDManager>();
+            Collection = CollectionScreenBuilder.Build(SceneKit.Canvas().Transform);
             Manager = FightSetupScreenBuilder.Build();
             DialogueBoxBuilder.Build();
         });
@@ -37,6 +43,8 @@ public abstract class FightSetupTestBase : GameTestBase
     protected FightSetupUIManager Manager { get; private set; } = null!;
 
     protected FightSetupParts Parts => Manager.Parts;
+
+    protected CollectionUIManager Collection { get; private set; } = null!;
 
     protected FightSetupProfileCardPlayerParts Player => Parts.PlayerProfileCard.Parts;
 
@@ -49,6 +57,7 @@ public abstract class FightSetupTestBase : GameTestBase
     {
         SceneManager.LoadSceneAsync(SCENE);
         Host.StepFrames(2);
+        TableHUDManager.Initialize();
         if (ladder != null)
         {
             TournamentManager.LoadSave(ladder);
@@ -79,6 +88,23 @@ public abstract class FightSetupTestBase : GameTestBase
     {
         FightSetupUIManager.Open();
         Host.StepFrames(20);
+    }
+
+    /// <summary>What the table does at its cover's dark point for the collection and the set-up.</summary>
+    protected void SwitchTable()
+    {
+        if (TableHUDManager.CurrentScreen == ETableHUDScreen.Collection)
+        {
+            FightSetupUIManager.Close();
+            CollectionUIManager.Open();
+        }
+        else if (TableHUDManager.CurrentScreen == ETableHUDScreen.FightSetup)
+        {
+            CollectionUIManager.Close();
+            FightSetupUIManager.Open();
+        }
+
+        Host.StepFrames(10);
     }
 
     protected static Vector2 CenterOf(SceneObject obj) => obj.RectTransform.WorldRect.Center;

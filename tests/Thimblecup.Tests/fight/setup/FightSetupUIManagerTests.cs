@@ -1,5 +1,6 @@
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
+using Thimblecup.Bugs.UI.Collection;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Fight.Setup;
@@ -8,6 +9,7 @@ using Thimblecup.Frame.Inputs;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Persistence;
 using Thimblecup.World.Dialogue;
+using Thimblecup.World.Table;
 using Thimblecup.World.Tournament;
 
 namespace Thimblecup.Tests.Fight.Setup;
@@ -38,10 +40,28 @@ public sealed class FightSetupUIManagerTests : FightSetupTestBase
         Assert.All(Player.BugDisplays, d => Assert.Equal((false, true), (d.Parts.Display.HasBug.ActiveSelf, d.Parts.NoBug.ActiveSelf)));
         Assert.Equal("0", Player.StatSTR.Parts.ValueText.Text);
 
-        // A press on an empty place opens the list to pick from.
+        // A press on an empty place sends the table to the collection, to pick bugs in its team mode.
         Pointer.Click(Player.BugDisplays[1].SceneObject, TestPointer.Patient);
-        Assert.True(Parts.CollectionList.IsOpen);
-        Assert.False(Parts.Board.Interactable);
+        Assert.Equal(ETableHUDScreen.Collection, TableHUDManager.CurrentScreen);
+        Assert.True(CollectionUIManager.IsComingFromFightSetup);
+    }
+
+    [Fact]
+    public void TheChangeTeamButtonLeadsToTheCollectionsTeamMode_AndReadyLeadsBack()
+    {
+        StartScene();
+        var bugs = Catch(2);
+        FormTeam(isTeam1: true, bugs[0]);
+        OpenScreen();
+
+        TeamActions.OnTeamActionsClicked();
+        TeamActions.OnChangeTeamClicked();
+        SwitchTable();
+
+        Assert.True(CollectionUIManager.IsQuickActionTeam);
+        Assert.False(FightSetupUIManager.IsOpen);
+        Collection.Parts.ButtonTeamReady.OnClick.Invoke();
+        Assert.Equal(ETableHUDScreen.FightSetup, TableHUDManager.CurrentScreen);
     }
 
     [Fact]
@@ -191,16 +211,13 @@ public sealed class FightSetupUIManagerTests : FightSetupTestBase
         var bugs = Catch(2);
         FormTeam(isTeam1: true, bugs[0]);
         OpenScreen();
-        FightSetupUIManager.ChangeTeam();
         FightSetupUIManager.OpenBugPanel(bugs[1]);
         Host.StepFrames(20);
 
         Parts.BugPanel.OnButtonSelectClicked();
         Escape();
-        Assert.Equal((false, true), (Parts.BugPanel.IsOpen, Parts.CollectionList.IsOpen));
+        Assert.Equal((false, true, true), (Parts.BugPanel.IsOpen, Parts.Board.Interactable, FightSetupUIManager.IsOpen));
         Assert.Equal([bugs[0], bugs[1], null], Player.BugDisplays.Select(d => d.BugData));
-        Escape();
-        Assert.Equal((false, true, true), (Parts.CollectionList.IsOpen, Parts.Board.Interactable, FightSetupUIManager.IsOpen));
         Escape();
         Assert.False(FightSetupUIManager.IsOpen);
     }

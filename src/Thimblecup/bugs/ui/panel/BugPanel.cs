@@ -255,7 +255,7 @@ public sealed class BugPanel : Component
         parts.NameDisplay.Initialize(bug);
         var rarity = bug.DataObject.Rarity;
         parts.RarityText.Text = GetRarityName(rarity);
-        parts.RarityText.Color = BugPanelColors.Rarity(rarity);
+        parts.RarityText.Color = UIParams.GetRarityColor(rarity);
         parts.RarityStarsRare.SetActive(rarity == EBugRarity.Rare);
         parts.RarityStarsUnco.SetActive(rarity == EBugRarity.Uncommon);
         parts.FavoriteStar.SetActive(bug.IsFavorite);
@@ -273,8 +273,8 @@ public sealed class BugPanel : Component
         parts.CaughtText.Text = bug.CaughtLocation + TranslatorUtils.Translate(" on ") + bug.CaughtDayText;
         parts.SizeText.Text = string.Format(CultureInfo.InvariantCulture, "{0:F1} cm - {1}", bug.Size, bug.GetSizeComment());
         parts.PersonalityText.Text = bug.Personality;
-        parts.BugTypeImage.Sprite = AdSeams.AdjustSprite(BugTypeIcons.Get(species.BugType));
-        parts.BugTypeTooltip.SetCurrentText(BugTypeIcons.GetTooltip(species.BugType));
+        parts.BugTypeImage.Sprite = AdSeams.AdjustSprite(UIParams.GetBugTypeIcon(species.BugType));
+        parts.BugTypeTooltip.SetCurrentText(UIParams.GetBugTypeTooltip(species.BugType));
     }
 
     private void RefreshStats(BugData bug)

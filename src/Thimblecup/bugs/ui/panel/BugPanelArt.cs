@@ -1,3 +1,4 @@
+using Thimblecup.Frame;
 using System.Numerics;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing.Painting;
@@ -143,7 +144,7 @@ public static class BugPanelArt
     /// <summary>A stand-in picture for a card that has none yet, in the colour of its category.</summary>
     public static Sprite CardPicture(ECardCategory category) => Get("card " + category, () => Icon(160, 96, p =>
     {
-        var color = BugPanelColors.CardCategory(category);
+        var color = UIParams.GetColorByCardCategory(category);
         if (color.A <= 0f)
         {
             color = Color.Hex("#b8aa98");

@@ -1,3 +1,4 @@
+using Thimblecup.Frame;
 using System.Numerics;
 using Thimblecup.Art.UI;
 using Thimblecup.Engine.Animation;
@@ -201,9 +202,9 @@ public static class BugPanelBuilder
     {
         var rarityRow = Box(page, "Rarity", 0, 540, PAGE_W, 56);
         var rarityText = Text(rarityRow, "Text", "", 42f, TextAlignment.Center, 0, 0, PAGE_W, 56);
-        var starsUncommon = Stars(rarityRow, "Stars Uncommon", 2, BugPanelColors.Uncommon);
-        var starsRare = Stars(rarityRow, "Stars Rare", 3, BugPanelColors.Rare);
-        var typeBadge = Icon(page, "Type", BugTypeIcons.Get(EBugType.Beetle), new Vector2(PAGE_W - 92, 536), new Vector2(72, 72));
+        var starsUncommon = Stars(rarityRow, "Stars Uncommon", 2, UIParams.ColorUncommon);
+        var starsRare = Stars(rarityRow, "Stars Rare", 3, UIParams.ColorRare);
+        var typeBadge = Icon(page, "Type", UIParams.GetBugTypeIcon(EBugType.Beetle), new Vector2(PAGE_W - 92, 536), new Vector2(72, 72));
         typeBadge.RaycastTarget = true;
         var typeTooltip = typeBadge.SceneObject.AddComponent<TooltipOnHover>();
 
@@ -318,11 +319,11 @@ public static class BugPanelBuilder
         var favorite = GameUI.Label(card.RectTransform, TranslatorUtils.Translate("This one is one of your favourites!"), 32f, TextAlignment.Center, "Favorite Warning");
         favorite.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(660, 110), new Vector2(0.5f, 0f));
         favorite.WordWrap = true;
-        favorite.Color = BugPanelColors.Negative;
+        favorite.Color = UIParams.ColorTextNegative;
         var shiny = GameUI.Label(card.RectTransform, TranslatorUtils.Translate("This one is shiny! Shiny bugs are very hard to find."), 32f, TextAlignment.Center, "Shiny Warning");
         shiny.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(660, 110), new Vector2(0.5f, 0f));
         shiny.WordWrap = true;
-        shiny.Color = BugPanelColors.Negative;
+        shiny.Color = UIParams.ColorTextNegative;
 
         var yes = GameUI.WoodButton(card.RectTransform, TranslatorUtils.Translate("Sell"), confirmation.OnButtonYesClicked, "Yes Button");
         yes.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(-170, -40), new Vector2(280, 108), new Vector2(0.5f, 1f));

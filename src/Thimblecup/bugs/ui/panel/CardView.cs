@@ -1,3 +1,4 @@
+using Thimblecup.Frame;
 using System.Globalization;
 using Thimblecup.Art.Cards;
 using Thimblecup.Engine.Core;
@@ -37,7 +38,7 @@ public sealed class CardView : Component
         _isWaitingForPicture = card.Image != null && !CardArt.IsPictureReady(card);
         parts.CardImage.Sprite = card.Image != null && !_isWaitingForPicture ? card.Image : BugPanelArt.CardPicture(card.Category);
         parts.CardImage.PreserveAspect = true;
-        parts.ContourImage.Color = BugPanelColors.CardCategory(card.Category);
+        parts.ContourImage.Color = UIParams.GetColorByCardCategory(card.Category);
     }
 
     protected override void LateUpdate()

@@ -29,10 +29,13 @@ public sealed class StatDisplay : Component
         bar.SizeDelta = new Vector2(GetBarWidth(value, parts.MaxBarSize, parts.IsTeam), bar.SizeDelta.Y);
     }
 
-    /// <summary>√value × max ÷ √(m × largest stat), m being 3 for a team bar and 1 otherwise; never below 0.</summary>
+    /// <summary>
+    /// √value × max ÷ √(m × largest stat), m being 3 for a team bar and 1 otherwise; kept within [0, max] so a
+    /// stat past the largest one fills its frame without running out of it.
+    /// </summary>
     public static float GetBarWidth(int value, int maxBarSize, bool isTeam)
     {
         var full = MathF.Sqrt((isTeam ? 3f : 1f) * BugsParams.StatsMax);
-        return full <= 0f ? 0f : MathF.Sqrt(Math.Max(0, value)) * maxBarSize / full;
+        return full <= 0f ? 0f : Math.Clamp(MathF.Sqrt(Math.Max(0, value)) * maxBarSize / full, 0f, maxBarSize);
     }
 }

@@ -1,3 +1,4 @@
+using Thimblecup.Frame;
 using Thimblecup.Bugs.UI.Panel;
 using Thimblecup.Engine.Core;
 using Thimblecup.Fight.Core;
@@ -43,7 +44,7 @@ public abstract class Card : Component
         _shownCost = card.BaseCost;
         parts.CostText.Text = FightTexts.Number(card.BaseCost);
         parts.CardImage.Sprite = card.Image ?? BugPanelArt.CardPicture(card.Category);
-        parts.ContourImage.Color = BugPanelColors.CardCategory(card.Category);
+        parts.ContourImage.Color = UIParams.GetColorByCardCategory(card.Category);
         parts.PlayCounter.SetActive(data.IntVariable > 0);
         parts.PlayCounterText.Text = FightTexts.Number(data.IntVariable);
     }

@@ -3,11 +3,11 @@ using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing.Painting;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Mathematics;
-using Thimblecup.Translation;
+using Thimblecup.Bugs;
 
-namespace Thimblecup.Bugs.UI.Panel;
+namespace Thimblecup.Art.Icons;
 
-/// <summary>The bug panel's type badge and its tooltip for each kind of bug (treehoppers share the grasshopper's badge).</summary>
+/// <summary>The painted badge of each kind of bug, painted once on first use (treehoppers share the grasshopper's badge). Screens take it through <c>UIParams.GetBugTypeIcon</c>.</summary>
 public static class BugTypeIcons
 {
     private static readonly Dictionary<EBugType, Sprite> _icons = new();
@@ -23,19 +23,6 @@ public static class BugTypeIcons
 
         return sprite;
     }
-
-    public static string GetTooltip(EBugType type) => TranslatorUtils.Translate(type switch
-    {
-        EBugType.Bee => "This bug is a bee",
-        EBugType.Beetle => "This bug is a beetle",
-        EBugType.Butterfly => "This bug is a butterfly or moth",
-        EBugType.Crab => "This little one is a crustacean",
-        EBugType.Dragonfly => "This bug is a dragonfly",
-        EBugType.Fly => "This bug is a fly",
-        EBugType.Treehopper => "This bug is a treehopper",
-        EBugType.Mantis => "This bug is a mantis",
-        _ => "",
-    });
 
     private static void Paint(Painter p, EBugType type)
     {
