@@ -1,4 +1,5 @@
 using Thimblecup.Bugs;
+using Thimblecup.Bugs.UI.Collection;
 using Thimblecup.Bugs.UI.Terrarium;
 using Thimblecup.Engine.Core;
 using Thimblecup.Persistence;
@@ -111,6 +112,7 @@ internal sealed class TableAutoplay
         _visitTime = 0f;
         _step = screen switch
         {
+            ETableHUDScreen.Collection => new CollectionAutoplay(_random).PlayScreen,
             ETableHUDScreen.Terrarium => new TerrariumAutoplay(_random).PlayScreen,
             ETableHUDScreen.Shop => new ShopAutoplay(_random).PlayScreen,
             _ => static _ => null,
@@ -119,6 +121,7 @@ internal sealed class TableAutoplay
 
     private static bool IsOpen(ETableHUDScreen screen) => screen switch
     {
+        ETableHUDScreen.Collection => CollectionUIManager.IsOpen,
         ETableHUDScreen.Terrarium => TerrariumUIManager.IsOpen,
         ETableHUDScreen.Shop => ShopUIManager.IsOpen,
         _ => true,
@@ -151,7 +154,7 @@ internal sealed class TableAutoplay
         return 0.3f;
     }
 
-    private static SceneObject? TerrariumEntry() => null;
+    private static SceneObject? TerrariumEntry() => SceneObject.Find(CollectionNames.TERRARIUM) is { ActiveInHierarchy: true } entry ? entry : null;
 
     /// <summary>An upgrade the money and the badge allow, or a candy pack the bot would buy.</summary>
     private static bool HasSomethingToBuy()

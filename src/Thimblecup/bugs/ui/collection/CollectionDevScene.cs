@@ -30,12 +30,9 @@ public static class CollectionDevScene
 
     private static void Build(ECollectionDevState state)
     {
-        var managers = SceneKit.Begin(SceneLooks.Map, isGameScene: true);
+        var managers = MapSceneBuilder.BuildTable();
         BugArt.Attach(BugsContent.Default.Species);
         _ = MapArtCache.PaintInBackground();
-        // The table shows one screen at a time: the notebook lies on the bare table, as the table frame leaves it.
-        var canvas = SceneKit.Canvas();
-        CollectionScreenBuilder.Build(canvas.Transform);
         managers.AddComponent<CollectionDevSetup>().Configure(state);
     }
 }

@@ -2,6 +2,8 @@ using Thimblecup.Engine.Core;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 
+using Thimblecup.World.Table;
+
 namespace Thimblecup.Bugs.UI.Collection;
 
 /// <summary>Puts a collection developer scene into its state once the map has loaded the save: day 8, thirty varied bugs, two teams, then opens the notebook in the chosen state.</summary>
@@ -11,14 +13,23 @@ internal sealed class CollectionDevSetup : Component
     private const int STR_SORT_INDEX = 5;
 
     private ECollectionDevState _state;
+    /// <summary>A frame well after the table's cover has switched to the notebook.</summary>
+    private const int SWITCHED_FRAME = 40;
+
     private int _frames;
 
     public void Configure(ECollectionDevState state) => _state = state;
 
     protected override void Update()
     {
-        // The map and the notebook start first; wait a frame so the save is loaded.
-        if (++_frames != 2)
+        // The map and the notebook start first; wait a frame so the save is loaded, then let the table switch.
+        ++_frames;
+        if (_frames == SWITCHED_FRAME)
+        {
+            ApplyState();
+        }
+
+        if (_frames != 2)
         {
             return;
         }
@@ -30,8 +41,11 @@ internal sealed class CollectionDevSetup : Component
 
         PlayerData.ChangeCandies(240 - PlayerData.Candies);
         Fill();
-        CollectionUIManager.Initialize();
-        CollectionUIManager.Open();
+        TableHUDManager.MoveToCollection();
+    }
+
+    private void ApplyState()
+    {
         var manager = CollectionUIManager.Current!;
         switch (_state)
         {

@@ -310,8 +310,11 @@ public sealed class CollectionUIManager : Singleton<CollectionUIManager>
     protected override void Awake()
     {
         base.Awake();
-        (SceneObject.GetComponent<ModalPanel>() ?? SceneObject.AddComponent<ModalPanel>())
-            .Configure(Back, null, closeOnOutsideClick: false, canClose: static () => !DialogueManager.IsBusy);
+        var modal = SceneObject.GetComponent<ModalPanel>() ?? SceneObject.AddComponent<ModalPanel>();
+        modal.Configure(Back, null, closeOnOutsideClick: false, canClose: static () => !DialogueManager.IsBusy);
+
+        // A screen of the table: it takes Escape, but the table's tabs stay usable beside it.
+        modal.HoldsFrame = false;
     }
 
     /// <summary>
