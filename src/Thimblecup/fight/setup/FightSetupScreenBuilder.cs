@@ -34,9 +34,6 @@ public static class FightSetupScreenBuilder
     private const float MIDDLE_W = 320f;
     private const int SLOTS = 3;
 
-    /// <summary>The set-up drawn at this size fits inside the table's frame, banner and close button included.</summary>
-    public const float TABLE_FIT = 0.9f;
-
     /// <summary>The sheet under the board: clear, as the table shows round it, but it takes the pointer.</summary>
     private static readonly Color _dim = Color.Clear;
 
@@ -52,8 +49,7 @@ public static class FightSetupScreenBuilder
         var screen = SceneObject.CreateUI(FightSetupNames.SCREEN, canvas);
 
         // The board and its panels keep their full-canvas layout, shrunk into the room the table's frame leaves.
-        screen.RectTransform.Place(Vector2.Zero, TableLayout.ScreenCenter, RectTransform.REFERENCE_SIZE, new Vector2(0.5f, 0.5f));
-        screen.RectTransform.LocalScale = new Vector2(TABLE_FIT);
+        TableLayout.FitToScreenArea(screen.RectTransform);
         var dim = SceneObject.CreateUI("Dim", screen.RectTransform).AddComponent<Image>();
         dim.RectTransform.Stretch();
         dim.Color = _dim;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Mathematics;
 
 namespace Thimblecup.World.Table;
@@ -28,6 +29,21 @@ public static class TableLayout
         TOP_STRIP_HEIGHT,
         REFERENCE_WIDTH - RAIL_WIDTH - EDGE_MARGIN,
         REFERENCE_HEIGHT - TOP_STRIP_HEIGHT - EDGE_MARGIN);
+
+    /// <summary>The size at which a layout made for the whole reference canvas fits inside <see cref="ScreenArea"/> (banners and close buttons included).</summary>
+    public const float FIT_SCALE = 0.9f;
+
+    /// <summary>
+    /// Lays <paramref name="rect"/> out as a whole reference canvas shrunk by <see cref="FIT_SCALE"/> round the
+    /// middle of <see cref="ScreenArea"/>: a screen or panel made for the full canvas then sits inside the frame.
+    /// </summary>
+    public static RectTransform FitToScreenArea(RectTransform rect)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        rect.Place(Vector2.Zero, ScreenCenter, new Vector2(REFERENCE_WIDTH, REFERENCE_HEIGHT), new Vector2(0.5f, 0.5f));
+        rect.LocalScale = new Vector2(FIT_SCALE);
+        return rect;
+    }
 
     /// <summary>The middle of <see cref="ScreenArea"/>.</summary>
     public static Vector2 ScreenCenter => new(ScreenArea.X + ScreenArea.Width / 2f, ScreenArea.Y + ScreenArea.Height / 2f);

@@ -109,7 +109,10 @@ public static class CollectionScreenBuilder
         var sell = BuildSellBar(notebook, manager);
 
         var confirmation = BuildConfirmation(screen.RectTransform);
-        var panel = BugPanelBuilder.Build(screen.RectTransform);
+        // The bug panel is laid out for the whole canvas; shrunk, it sits inside the table's frame.
+        var panelFit = SceneObject.CreateUI("Bug Panel Fit", screen.RectTransform);
+        TableLayout.FitToScreenArea(panelFit.RectTransform);
+        var panel = BugPanelBuilder.Build(panelFit.RectTransform);
 
         // The animator goes last so its first pose finds every object it drives.
         var animator = root.AddComponent<Animator>();
