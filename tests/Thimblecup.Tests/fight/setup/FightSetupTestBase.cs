@@ -86,8 +86,9 @@ public abstract class FightSetupTestBase : GameTestBase
 
     protected void OpenScreen()
     {
-        FightSetupUIManager.Open();
-        Host.StepFrames(20);
+        TableHUDManager.MoveToFightSetup();
+        SwitchTable();
+        Host.StepFrames(10);
     }
 
     /// <summary>What the table does at its cover's dark point for the collection and the set-up.</summary>
@@ -102,6 +103,11 @@ public abstract class FightSetupTestBase : GameTestBase
         {
             CollectionUIManager.Close();
             FightSetupUIManager.Open();
+        }
+        else if (TableHUDManager.CurrentScreen == ETableHUDScreen.Map)
+        {
+            CollectionUIManager.Close();
+            FightSetupUIManager.Close();
         }
 
         Host.StepFrames(10);

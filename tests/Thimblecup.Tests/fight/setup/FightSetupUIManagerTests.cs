@@ -219,6 +219,8 @@ public sealed class FightSetupUIManagerTests : FightSetupTestBase
         Assert.Equal((false, true, true), (Parts.BugPanel.IsOpen, Parts.Board.Interactable, FightSetupUIManager.IsOpen));
         Assert.Equal([bugs[0], bugs[1], null], Player.BugDisplays.Select(d => d.BugData));
         Escape();
+        Assert.Equal(ETableHUDScreen.Map, TableHUDManager.CurrentScreen);
+        SwitchTable();
         Assert.False(FightSetupUIManager.IsOpen);
     }
 
