@@ -396,14 +396,13 @@ public static class BugPanelBuilder
         paper.RectTransform.Stretch(6, 6, 6, 6);
         paper.RaycastTarget = false;
         var view = card.SceneObject.AddComponent<CardView>();
-        var title = Text(card, "Title", "", 22f, TextAlignment.Center, 34, 10, W - 42, 30);
+        var title = Text(card, "Title", "", 22f, TextAlignment.Center, 40, 10, W - 48, 30);
         title.AutoSize = true;
         title.MinFontSize = 15f;
         title.MaxFontSize = 22f;
         var picture = Icon(card, "Picture", BugPanelArt.CardPicture(Fight.ECardCategory.None), new Vector2(14, 44), new Vector2(W - 28, 88));
         var description = Text(card, "Description", "", 17f, TextAlignment.Center, 10, 136, W - 20, 84, wrap: true);
-        var costBadge = Icon(card, "Cost", BugPanelArt.Energy, new Vector2(-14, -14), new Vector2(52, 52));
-        var cost = Lettered(costBadge.RectTransform, "Value", 26f, TextAlignment.Center, 0, 5, 50, 40);
+        var cost = CardCostBadge.Build(card);
         view.Wire(new CardViewParts
         {
             TitleText = title,
