@@ -112,6 +112,9 @@ internal sealed class CaptureDevDriver : Component
             case ECaptureDevShow.Search:
                 _searchIn = SEARCH_DELAY;
                 break;
+            case ECaptureDevShow.LeaveQuestion:
+                SceneObject.Find("Capture")?.GetComponent<CaptureManager>()?.OnButtonBackClicked();
+                break;
         }
     }
 

@@ -14,4 +14,5 @@ internal enum ECaptureDevShow
     Search = 5,
     SellConfirmation = 6,
     BonusGlass = 7,
+    LeaveQuestion = 8,
 }
