@@ -15,4 +15,6 @@ internal enum ECaptureDevShow
     SellConfirmation = 6,
     BonusGlass = 7,
     LeaveQuestion = 8,
+    PanelRename = 9,
+    PanelRenameFull = 10,
 }

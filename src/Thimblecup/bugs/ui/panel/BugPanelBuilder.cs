@@ -376,7 +376,20 @@ public static class BugPanelBuilder
         areaButton.OnClick.AddListener(display.StartEdit);
         var pencil = IconButton(row, "Pencil", BugPanelArt.Pencil, Vector2.Zero, new Vector2(72, 72), display.StartEdit);
         pencil.RectTransform.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(72, 72), new Vector2(1f, 0.5f));
-        display.Wire(new BugNameDisplayParts { InputField = field, RenameArea = clickArea.SceneObject });
+
+        // In the pencil's place while a name is typed: how much of the limit it uses.
+        var counter = Text(row, "Counter", "", 28f, TextAlignment.Center, PAGE_W - 120 - 80, 20, 80, 44);
+        counter.VerticalAlignment = VerticalAlignment.Middle;
+        counter.SceneObject.SetActive(false);
+        display.Wire(new BugNameDisplayParts
+        {
+            InputField = field,
+            RenameArea = clickArea.SceneObject,
+            Pencil = pencil.SceneObject,
+            Counter = counter,
+            CounterColor = _lightInk,
+            FullCounterColor = BugPanelColors.Negative,
+        });
         return display;
     }
 
