@@ -11,9 +11,12 @@ namespace Thimblecup.Engine.UI;
 /// <summary>
 /// A one-line text box. Clicking (or submitting) starts an edit: the keyboard is captured (game actions
 /// see no keys), typed characters go in at the caret, which blinks on real time; Backspace, Delete, Left,
-/// Right (all repeating when held), Home and End edit and move. Enter ends the edit and raises
-/// <see cref="OnEndEdit"/>, as does selecting something else; Escape puts the text back as it was and ends
-/// without it. <see cref="OnValueChanged"/> is raised once per frame in which the text changed.
+/// Right (all repeating when held), Home and End edit and move; Ctrl+A (or <see cref="SelectAll"/>) selects
+/// the whole text, which the next character typed replaces and Backspace or Delete clears. Enter ends the
+/// edit and raises <see cref="OnEndEdit"/>, as does selecting something else; Escape puts the text back as it
+/// was and ends without it. <see cref="OnValueChanged"/> is raised once per frame in which the text changed.
+/// The <see cref="CharacterLimit"/> is never met by cutting: the characters typed in one frame (a paste comes
+/// as one frame's text) go in whole or not at all, and a refusal raises <see cref="OnLimitRefused"/> once.
 /// The text label is drawn left-aligned, without tags, and scrolls sideways to keep the caret in view.
 /// </summary>
 [ExecutionOrder(-9000)]
@@ -28,6 +31,7 @@ public class InputField : Selectable, ISubmitHandler
     private string _text = "";
     private string _original = "";
     private int _caret;
+    private int _anchor;
     private bool _focused;
     private int _focusFrame = -1;
     private double _blinkStart;
@@ -59,16 +63,21 @@ public class InputField : Selectable, ISubmitHandler
     /// <summary>Caret blinks per second (each: shown, then hidden); 0 keeps it on.</summary>
     public float CaretBlinkRate { get; set; } = 1f;
 
-    /// <summary>Most characters (code points) the text may hold; 0 for no limit.</summary>
+    /// <summary>
+    /// Most characters (code points) an edit may bring the text to; 0 for no limit. A text set from code is
+    /// kept whole even when longer: the limit refuses growth, it never cuts.
+    /// </summary>
     public int CharacterLimit
     {
         get => _characterLimit;
-        set
-        {
-            _characterLimit = Math.Max(0, value);
-            SetText(_text, true);
-        }
+        set => _characterLimit = Math.Max(0, value);
     }
+
+    /// <summary>Characters (code points) in the text now, as the limit counts them.</summary>
+    public int CharacterCount => RuneCount(_text);
+
+    /// <summary>The band drawn behind the selected text, placed in the text label's parent.</summary>
+    public Graphic? SelectionHighlight { get; set; }
 
     /// <summary>Decides whether a typed code point is accepted (digits only, say); null accepts every printable one.</summary>
     public Func<int, bool>? CharacterFilter { get; set; }
@@ -76,6 +85,9 @@ public class InputField : Selectable, ISubmitHandler
     public UIEvent<string> OnValueChanged { get; } = new();
 
     public UIEvent<string> OnEndEdit { get; } = new();
+
+    /// <summary>Raised at most once a frame when typed text was refused because it would pass <see cref="CharacterLimit"/>.</summary>
+    public UIEvent OnLimitRefused { get; } = new();
 
     public bool IsFocused => _focused;
 
@@ -85,16 +97,33 @@ public class InputField : Selectable, ISubmitHandler
         set => SetText(value, true);
     }
 
-    /// <summary>The caret as an index into <see cref="Text"/>, always between whole characters.</summary>
+    /// <summary>The caret as an index into <see cref="Text"/>, always between whole characters; setting it drops the selection.</summary>
     public int CaretPosition
     {
         get => _caret;
         set
         {
             _caret = SnapToRune(_text, Math.Clamp(value, 0, _text.Length));
+            _anchor = _caret;
             _blinkStart = Time.RealTime;
             UpdateVisuals();
         }
+    }
+
+    /// <summary>Start of the selected text (an index into <see cref="Text"/>); equals <see cref="SelectionEnd"/> when nothing is selected.</summary>
+    public int SelectionStart => Math.Min(_anchor, _caret);
+
+    public int SelectionEnd => Math.Max(_anchor, _caret);
+
+    public bool HasSelection => _anchor != _caret;
+
+    /// <summary>Selects the whole text, the caret at its end.</summary>
+    public void SelectAll()
+    {
+        _anchor = 0;
+        _caret = _text.Length;
+        _blinkStart = Time.RealTime;
+        UpdateVisuals();
     }
 
     /// <summary>Whether the caret is drawn this frame.</summary>
@@ -131,6 +160,7 @@ public class InputField : Selectable, ISubmitHandler
         _focusFrame = Time.FrameCount;
         _original = _text;
         _caret = _text.Length;
+        _anchor = _caret;
         _blinkStart = Time.RealTime;
         _repeatKey = Key.None;
         InputActions.CaptureKeyboard(this);
@@ -146,6 +176,7 @@ public class InputField : Selectable, ISubmitHandler
         }
 
         _focused = false;
+        _anchor = _caret;
         InputActions.ReleaseKeyboard(this);
         UpdateVisuals();
         if (commit)
@@ -233,9 +264,16 @@ public class InputField : Selectable, ISubmitHandler
 
         var before = _text;
         _edit.Clear().Append(_text);
-        foreach (var cp in Input.TypedChars)
+        var control = Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl);
+        if (control && Input.GetKeyDown(Key.A))
         {
-            Insert(cp);
+            _anchor = 0;
+            _caret = _edit.Length;
+        }
+        else if (!control)
+        {
+            // A shortcut's letter is not text.
+            InsertTyped(Input.TypedChars);
         }
 
         EditKeys();
@@ -256,31 +294,70 @@ public class InputField : Selectable, ISubmitHandler
         UpdateVisuals();
     }
 
-    private void Insert(int cp)
+    /// <summary>The frame's typed characters, in place of the selection, whole or not at all.</summary>
+    private void InsertTyped(IReadOnlyList<int> typed)
     {
-        if (cp < 0x20 || cp == 0x7F || (cp >= 0x80 && cp < 0xA0) || !System.Text.Rune.IsValid(cp))
+        var accepted = new StringBuilder();
+        foreach (var cp in typed)
+        {
+            if (cp < 0x20 || cp == 0x7F || (cp >= 0x80 && cp < 0xA0) || !System.Text.Rune.IsValid(cp))
+            {
+                continue;
+            }
+
+            if (CharacterFilter == null || CharacterFilter(cp))
+            {
+                accepted.Append(char.ConvertFromUtf32(cp));
+            }
+        }
+
+        if (accepted.Length == 0)
         {
             return;
         }
 
-        if (CharacterFilter != null && !CharacterFilter(cp))
+        var inserted = accepted.ToString();
+        var selected = _edit.ToString(SelectionStart, SelectionEnd - SelectionStart);
+        if (_characterLimit > 0 && RuneCount(_edit.ToString()) - RuneCount(selected) + RuneCount(inserted) > _characterLimit)
         {
+            OnLimitRefused.Invoke();
             return;
         }
 
-        if (_characterLimit > 0 && RuneCount(_edit.ToString()) >= _characterLimit)
-        {
-            return;
-        }
+        DeleteSelection();
+        _edit.Insert(_caret, inserted);
+        _caret += inserted.Length;
+        _anchor = _caret;
+    }
 
-        var s = char.ConvertFromUtf32(cp);
-        _edit.Insert(_caret, s);
-        _caret += s.Length;
+    private void DeleteSelection()
+    {
+        var start = SelectionStart;
+        _edit.Remove(start, SelectionEnd - start);
+        _caret = start;
+        _anchor = start;
     }
 
     private void EditKey(Key key)
     {
         var text = _edit.ToString();
+        if (_anchor != _caret)
+        {
+            // With text selected, the first key acts on the selection: deleting it, or landing at its edge.
+            if (key is Key.Backspace or Key.Delete)
+            {
+                DeleteSelection();
+            }
+            else
+            {
+                _caret = key == Key.Left ? SelectionStart : SelectionEnd;
+                _anchor = _caret;
+            }
+
+            _blinkStart = Time.RealTime;
+            return;
+        }
+
         switch (key)
         {
             case Key.Backspace when _caret > 0:
@@ -302,6 +379,7 @@ public class InputField : Selectable, ISubmitHandler
                 break;
         }
 
+        _anchor = _caret;
         _blinkStart = Time.RealTime;
     }
 
@@ -319,12 +397,14 @@ public class InputField : Selectable, ISubmitHandler
         if (Input.GetKeyDown(Key.Home))
         {
             _caret = 0;
+            _anchor = 0;
             _blinkStart = now;
         }
 
         if (Input.GetKeyDown(Key.End))
         {
             _caret = _edit.Length;
+            _anchor = _caret;
             _blinkStart = now;
         }
     }
@@ -357,11 +437,6 @@ public class InputField : Selectable, ISubmitHandler
     private void SetText(string? value, bool notify)
     {
         var v = value ?? "";
-        if (_characterLimit > 0 && RuneCount(v) > _characterLimit)
-        {
-            v = TakeRunes(v, _characterLimit);
-        }
-
         if (string.Equals(v, _text, StringComparison.Ordinal))
         {
             return;
@@ -369,6 +444,9 @@ public class InputField : Selectable, ISubmitHandler
 
         _text = v;
         _caret = SnapToRune(_text, Math.Min(_caret, _text.Length));
+
+        // A text put in from outside drops the selection: it selected other letters.
+        _anchor = _caret;
         UpdateVisuals();
         if (notify)
         {
@@ -389,6 +467,11 @@ public class InputField : Selectable, ISubmitHandler
             if (Caret != null)
             {
                 Caret.Enabled = false;
+            }
+
+            if (SelectionHighlight != null)
+            {
+                SelectionHighlight.Enabled = false;
             }
 
             return;
@@ -431,6 +514,19 @@ public class InputField : Selectable, ISubmitHandler
             lr.Pivot = new Vector2(0.5f, 0.5f);
             lr.SizeDelta = Vector2.Zero;
             lr.AnchoredPosition = new Vector2(-_scroll, 0f);
+        }
+
+        if (SelectionHighlight != null)
+        {
+            var shown = _focused && _anchor != _caret;
+            SelectionHighlight.Enabled = shown;
+            if (shown && SelectionHighlight.Transform is RectTransform band)
+            {
+                var from = MeasurePrefix(SelectionStart) - _scroll;
+                var to = MeasurePrefix(SelectionEnd) - _scroll;
+                var height = UIText.Metrics.LineHeight(label.ResolvedFontSize);
+                band.Place(Vector2.Zero, new Vector2(from, (area.Rect.Height - height) / 2f), new Vector2(to - from, height), Vector2.Zero);
+            }
         }
 
         if (Caret == null)
@@ -507,17 +603,6 @@ public class InputField : Selectable, ISubmitHandler
         }
 
         return n;
-    }
-
-    private static string TakeRunes(string s, int count)
-    {
-        var i = 0;
-        for (var k = 0; k < count && i < s.Length; k++)
-        {
-            i = NextRune(s, i);
-        }
-
-        return s[..i];
     }
 
     private static int PreviousRune(string s, int i)

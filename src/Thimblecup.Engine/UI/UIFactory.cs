@@ -260,6 +260,11 @@ public static class UIFactory
         area.RectTransform.Stretch(pad.Left, pad.Top, pad.Right, pad.Bottom);
         area.AddComponent<RectMask>();
 
+        // Under the text, so the selected letters stay readable on it.
+        var selection = SceneObject.CreateUI("Selection", area.RectTransform).AddComponent<Image>();
+        selection.Color = skin.SelectionColor;
+        selection.RaycastTarget = false;
+
         var hint = Label(area.RectTransform, placeholder, skin, null, "Placeholder");
         hint.RectTransform.Stretch();
         hint.Color = skin.PlaceholderColor;
@@ -279,6 +284,7 @@ public static class UIFactory
         field.Colors = skin.FieldColors;
         field.Placeholder = hint;
         field.Caret = caret;
+        field.SelectionHighlight = selection;
         field.TextComponent = text;
         return field;
     }

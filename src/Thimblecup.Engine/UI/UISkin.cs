@@ -56,6 +56,9 @@ public sealed record UISkin
 
     public Color PlaceholderColor { get; init; } = Color.Hex("#8a7a66");
 
+    /// <summary>The band behind selected text in a field.</summary>
+    public Color SelectionColor { get; init; } = new(0.95f, 0.71f, 0.25f, 0.45f);
+
     public Color ListColor { get; init; } = Color.Hex("#fffaf0");
 
     public ColorBlock ButtonColors { get; init; } = new(

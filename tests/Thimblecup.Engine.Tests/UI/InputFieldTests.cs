@@ -154,9 +154,87 @@ public sealed class InputFieldTests : UITestBase
         field.CharacterLimit = limit;
         Focus();
 
-        Type(typed);
+        // One keystroke a frame.
+        foreach (var rune in typed.EnumerateRunes())
+        {
+            Type(rune.ToString());
+        }
 
         Assert.Equal(expected, field.Text);
+        Assert.Equal(limit, field.CharacterCount);
+    }
+
+    [Theory]
+    [InlineData("abc", false, "de", "abcde", 0)]
+    [InlineData("abc", false, "def", "abc", 1)]
+    [InlineData("abcde", false, "f", "abcde", 1)]
+    [InlineData("abcde", true, "xyz", "xyz", 0)]
+    [InlineData("abcdefg", false, "h", "abcdefg", 1)]
+    public void TypedTextPastTheLimitIsRefusedWholeAndSaidOnce_NeverCut(string start, bool selectAll, string typed, string expected, int refusals)
+    {
+        var field = MakeField();
+        field.CharacterLimit = 5;
+        field.Text = start;
+        Assert.Equal(start, field.Text);
+        var refused = 0;
+        field.OnLimitRefused.AddListener(() => refused++);
+        Focus();
+        if (selectAll)
+        {
+            field.SelectAll();
+        }
+
+        // A paste arrives as one frame's text.
+        Type(typed);
+
+        Assert.Equal((expected, refusals), (field.Text, refused));
+    }
+
+    public static TheoryData<bool, Key?, string, string, int> SelectionCases => new()
+    {
+        { false, null, "X", "X", 1 },
+        { true, null, "X", "X", 1 },
+        { true, Key.Backspace, "", "", 0 },
+        { false, Key.Delete, "", "", 0 },
+        { true, Key.Left, "X", "XDragonfly", 1 },
+        { true, Key.Right, "X", "DragonflyX", 10 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SelectionCases))]
+    public void SelectAllOrCtrlAMakesTheNextEditActOnTheWholeText(bool byKeys, Key? key, string typed, string expected, int caret)
+    {
+        var field = MakeField("Dragonfly");
+        Focus();
+        if (byKeys)
+        {
+            // The shortcut's letter arrives as typed text too; it must not go in.
+            Script.SetKey(Key.LeftControl, true);
+            Script.SetKey(Key.A, true);
+            Script.Type("a");
+            Host.Step();
+            Script.SetKey(Key.A, false);
+            Script.SetKey(Key.LeftControl, false);
+            Host.Step();
+        }
+        else
+        {
+            field.SelectAll();
+        }
+
+        Assert.Equal((0, 9, "Dragonfly"), (field.SelectionStart, field.SelectionEnd, field.Text));
+        Host.Step();
+        Assert.True(field.SelectionHighlight!.Enabled);
+
+        if (key is { } k)
+        {
+            Tap(k);
+        }
+
+        Type(typed);
+
+        Assert.Equal((expected, caret, false), (field.Text, field.CaretPosition, field.HasSelection));
+        Assert.False(field.SelectionHighlight.Enabled);
     }
 
     [Fact]

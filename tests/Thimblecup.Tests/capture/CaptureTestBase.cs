@@ -107,6 +107,16 @@ public abstract class CaptureTestBase : GameTestBase
         Host.StepFrames((int)(SEARCH_TIME * 60f) + 6);
     }
 
+    /// <summary>The back button, and yes to its question when searches are left.</summary>
+    protected void Leave()
+    {
+        Manager.OnButtonBackClicked();
+        if (Manager.Parts.LeaveConfirmation.IsOpen)
+        {
+            Manager.Parts.LeaveConfirmation.OnButtonYesClicked();
+        }
+    }
+
     /// <summary>The catch screen caught the current bug and the player went back to searching.</summary>
     protected static void CatchAndReturn()
     {

@@ -54,8 +54,11 @@ public sealed class SceneFlowTests : GameTestBase
         Go(GoButtonOf(EDestinationName.Farm), SCENE_CAPTURE);
         Assert.Equal((EDestinationName.Farm, sessions + 1), (GlobalData.DestinationDataObject?.DestinationName, PlayerData.CaptureSession));
 
-        // Leaving before any search shows the empty reveal, whose button goes back to the map.
+        // Leaving before any search asks first; yes shows the empty reveal, whose button goes back to the map.
         Click("Back Button");
+        Assert.Equal(ECaptureState.Searching, CaptureManager.State);
+        Host.StepFrames(20);
+        Click(CaptureNames.LEAVE_YES);
         Assert.Equal(ECaptureState.Reveal, CaptureManager.State);
         Host.StepFrames(60);
         Go("Done Button", SCENE_MAP);

@@ -11,6 +11,8 @@ using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.Scenes;
 
+using Thimblecup.Translation;
+
 namespace Thimblecup.Capture.Reveal;
 
 /// <summary>
@@ -69,6 +71,11 @@ public sealed class CaughtManager : Singleton<CaughtManager>
 
     /// <summary>Sorts the session's catches by rarity, puts them on their places, and plays the jingle of the best.</summary>
     public static void StartShow() => RequireLive(nameof(StartShow))?.Show();
+
+    /// <summary>Why an empty reveal is empty: nothing was searched, or every bug searched out got away.</summary>
+    public static string EmptyHint(int searchsMade) => searchsMade == 0
+        ? TranslatorUtils.Translate("You left before searching: nothing was found.")
+        : TranslatorUtils.Translate("The bugs got away. Better luck on the next trip!");
 
     /// <summary>The stable rarest-first order of <paramref name="bugs"/>: equal rarities keep their catch order.</summary>
     public static List<BugData> OrderByRarity(IEnumerable<BugData> bugs) =>
@@ -215,6 +222,7 @@ public sealed class CaughtManager : Singleton<CaughtManager>
             place.SceneObject.SetActive(false);
         }
 
+        parts.EmptyHintText.Text = EmptyHint(CaptureManager.SearchsMade);
         parts.Animator.SetTrigger(n > 0 ? ANIMATOR_TRIGGER_SHOW : ANIMATOR_TRIGGER_NOTHING);
         if (n > 0)
         {

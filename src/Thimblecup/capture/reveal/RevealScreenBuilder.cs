@@ -72,7 +72,7 @@ public static class RevealScreenBuilder
         hintObj.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1300, 90));
         hintObj.AddComponent<TextOutline>().Width = 3f;
         var emptyHint = hintObj.AddComponent<Label>();
-        emptyHint.Text = TranslatorUtils.Translate("The bugs got away. Better luck on the next trip!");
+        emptyHint.Text = CaughtManager.EmptyHint(searchsMade: 1);
         emptyHint.FontSize = 44f;
         emptyHint.Color = GameColors.Cream;
         emptyHint.Alignment = TextAlignment.Center;
@@ -108,6 +108,7 @@ public static class RevealScreenBuilder
             BugPanel = bugPanel,
             TextMoney = counters.Money,
             TextCandies = counters.Candies,
+            EmptyHintText = emptyHint,
             Animator = animator,
         });
         return manager;

@@ -27,5 +27,8 @@ internal sealed class RevealScreenParts
 
     public required Label TextCandies { get; init; }
 
+    /// <summary>The line under the empty reveal's banner: why nothing was caught.</summary>
+    public required Label EmptyHintText { get; init; }
+
     public required Animator Animator { get; init; }
 }

@@ -27,6 +27,8 @@ internal sealed class CaptureDevDriver : Component
     private float _panelIn = -1f;
     private float _searchIn = -1f;
     private int _bonusSearches;
+    private BugPanel? _renamePanel;
+    private float _renameIn = -1f;
 
     /// <summary>What the scene shows once the session has started; set before the scene starts.</summary>
     public void Configure(ECaptureDevShow show) => _show = show;
@@ -67,6 +69,21 @@ internal sealed class CaptureDevDriver : Component
         if (_show == ECaptureDevShow.BonusGlass)
         {
             SearchWithBonusGlass();
+        }
+
+        if (_renameIn > 0f)
+        {
+            _renameIn -= Time.DeltaTime;
+            if (_renameIn <= 0f && _renamePanel != null)
+            {
+                var name = _renamePanel.Parts.NameDisplay;
+                name.StartEdit();
+                if (_show == ECaptureDevShow.PanelRenameFull)
+                {
+                    name.Parts.InputField.Text = "Sir Buzzalot the Bold II";
+                    name.Parts.InputField.CaretPosition = name.Parts.InputField.Text.Length;
+                }
+            }
         }
 
         if (_searchIn > 0f)
@@ -111,6 +128,13 @@ internal sealed class CaptureDevDriver : Component
                 break;
             case ECaptureDevShow.Search:
                 _searchIn = SEARCH_DELAY;
+                break;
+            case ECaptureDevShow.PanelRename or ECaptureDevShow.PanelRenameFull:
+                _renamePanel = ShowCollectionPanel(false);
+                _renameIn = PANEL_DELAY;
+                break;
+            case ECaptureDevShow.LeaveQuestion:
+                SceneObject.Find("Capture")?.GetComponent<CaptureManager>()?.OnButtonBackClicked();
                 break;
         }
     }
@@ -220,7 +244,7 @@ internal sealed class CaptureDevDriver : Component
         return bugs;
     }
 
-    private static void ShowCollectionPanel(bool sellShiny)
+    private static BugPanel ShowCollectionPanel(bool sellShiny)
     {
         var bugs = SampleBugs();
         foreach (var bug in bugs)
@@ -244,5 +268,6 @@ internal sealed class CaptureDevDriver : Component
         panel.OnCloseEvent += () => SceneObject.Destroy(canvas.SceneObject);
         panel.OnLeftEvent += bug => panel.ChangeBug(CollectionManager.GetPreviousBug(bug));
         panel.OnRightEvent += bug => panel.ChangeBug(CollectionManager.GetNextBug(bug));
+        return panel;
     }
 }

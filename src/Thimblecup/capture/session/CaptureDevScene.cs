@@ -16,7 +16,9 @@ namespace Thimblecup.Capture.Session;
 /// Keys in all of them: 1 to 4 the farm, lake, forest or swamp; R a reveal of three made-up catches; E an
 /// empty reveal; P the reveal's bug panel on made-up bugs; C the collection's bug panel; G the glass level round 1 to 5
 /// (the session restarts). The search scene searches the second spot by itself half a second in, finding a shiny rare; the bonus-glass
-/// scene starts with the best glass and searches three spots, skipping their catches, so the stars show.
+/// scene starts with the best glass and searches three spots, skipping their catches, so the stars show; the leave
+/// question scene presses Leave before any search; the rename scenes start renaming the collection's bug (the full
+/// one with a name at the limit).
 /// </summary>
 public static class CaptureDevScene
 {
@@ -28,6 +30,9 @@ public static class CaptureDevScene
     public const string SCENE_SEARCH = "Dev - Capture Search";
     public const string SCENE_SELL_CONFIRMATION = "Dev - Capture Sell Confirmation";
     public const string SCENE_BONUS_GLASS = "Dev - Capture Bonus Glass";
+    public const string SCENE_LEAVE_QUESTION = "Dev - Capture Leave Question";
+    public const string SCENE_PANEL_RENAME = "Dev - Capture Panel Rename";
+    public const string SCENE_PANEL_RENAME_FULL = "Dev - Capture Panel Rename Full";
 
     private static readonly EDestinationName[] _places = [EDestinationName.Farm, EDestinationName.Lake, EDestinationName.Forest, EDestinationName.Swamp];
 
@@ -49,6 +54,9 @@ public static class CaptureDevScene
         SceneManager.Register(SCENE_SEARCH, _ => Build(null, ECaptureDevShow.Search));
         SceneManager.Register(SCENE_SELL_CONFIRMATION, _ => Build(null, ECaptureDevShow.SellConfirmation));
         SceneManager.Register(SCENE_BONUS_GLASS, _ => Build(null, ECaptureDevShow.BonusGlass));
+        SceneManager.Register(SCENE_LEAVE_QUESTION, _ => Build(null, ECaptureDevShow.LeaveQuestion));
+        SceneManager.Register(SCENE_PANEL_RENAME, _ => Build(null, ECaptureDevShow.PanelRename));
+        SceneManager.Register(SCENE_PANEL_RENAME_FULL, _ => Build(null, ECaptureDevShow.PanelRenameFull));
     }
 
     internal static void Build(EDestinationName? place, ECaptureDevShow show)

@@ -39,6 +39,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
     private CaptureManagerParts? _parts;
     private CaptureScene? _captureScene;
     private int _searchsLeft;
+    private int _searchsMade;
     private ECaptureState _state;
 
     /// <summary>The bug of the current search; null before the first.</summary>
@@ -52,6 +53,9 @@ public sealed class CaptureManager : Singleton<CaptureManager>
 
     // Read-only queries: with no capture up they answer with a resting value, not an error.
     public static int SearchsLeft => LiveInstance?._searchsLeft ?? 0;
+
+    /// <summary>Spots searched in this session so far.</summary>
+    public static int SearchsMade => LiveInstance?._searchsMade ?? 0;
 
     public static ECaptureState State => LiveInstance?._state ?? ECaptureState.Starting;
 
@@ -97,6 +101,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
 
         _caughtBugs.Clear();
         _searchsLeft = GetSearchCount(PlayerData.GlassLevel);
+        _searchsMade = 0;
         _currentBugIndex = -1;
         _currentBug = null;
         _state = ECaptureState.Starting;
@@ -190,6 +195,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
         }
 
         m._searchsLeft--;
+        m._searchsMade++;
         m._state = ECaptureState.SpotSearch;
         RefreshUI();
     }
@@ -301,12 +307,36 @@ public sealed class CaptureManager : Singleton<CaptureManager>
         SceneTransitionManager.LoadScene(SceneTransitionManager.SCENE_MAP);
     }
 
-    /// <summary>Ends searching early; the searches left are forfeited. Refused while a spot, a catch or the reveal is on.</summary>
+    /// <summary>
+    /// Ends searching early: with searches left it asks first (their loss is the player's to confirm), with none
+    /// it leaves at once. Refused while a spot, a catch or the reveal is on.
+    /// </summary>
     public void OnButtonBackClicked()
     {
         if (_state is not (ECaptureState.Searching or ECaptureState.Starting))
         {
             SoundsManager.PlaySound(ESoundName.ImpossibleAction);
+            return;
+        }
+
+        if (_searchsLeft > 0 && _parts?.LeaveConfirmation is { } confirmation)
+        {
+            if (!confirmation.IsOpen)
+            {
+                confirmation.Open(_searchsLeft);
+            }
+
+            return;
+        }
+
+        LeaveNow();
+    }
+
+    /// <summary>The searches left are forfeited and the reveal comes; the leave confirmation's yes.</summary>
+    internal void LeaveNow()
+    {
+        if (_state is not (ECaptureState.Searching or ECaptureState.Starting))
+        {
             return;
         }
 

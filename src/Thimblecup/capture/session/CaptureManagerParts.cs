@@ -26,4 +26,7 @@ internal sealed class CaptureManagerParts
 
     /// <summary>The back button's object; it stays on screen until the reveal.</summary>
     public required SceneObject ButtonBack { get; init; }
+
+    /// <summary>The question the back button asks while searches are left.</summary>
+    public required CaptureLeaveConfirmation LeaveConfirmation { get; init; }
 }

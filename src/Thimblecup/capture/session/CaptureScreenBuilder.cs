@@ -2,12 +2,14 @@ using System.Numerics;
 using Thimblecup.Art.Places;
 using Thimblecup.Art.UI;
 using Thimblecup.Capture.Reveal;
+using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Text;
 using Thimblecup.Engine.UI;
+using Thimblecup.Frame.Inputs;
 using Thimblecup.Scenes;
 using Thimblecup.Translation;
 using Thimblecup.World.Map.Content;
@@ -38,6 +40,7 @@ public static class CaptureScreenBuilder
         var manager = controller.AddComponent<CaptureManager>();
 
         var ui = BuildSearchUI(canvas, manager);
+        var leaveConfirmation = BuildLeaveConfirmation(canvas, manager);
         manager.Wire(new CaptureManagerParts
         {
             CaptureSceneHolder = holder.Transform,
@@ -47,6 +50,7 @@ public static class CaptureScreenBuilder
             SearchsText = ui.SearchsText,
             PlaceNameText = ui.PlaceNameText,
             ButtonBack = ui.ButtonBack,
+            LeaveConfirmation = leaveConfirmation,
         });
         RevealScreenBuilder.Build(world);
         return manager;
@@ -111,5 +115,42 @@ public static class CaptureScreenBuilder
         var pause = GameUI.WoodButton(ui.RectTransform, "II", manager.OnButtonPauseMenuClicked, "Pause Button");
         pause.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-40, 36), new Vector2(130, 116), new Vector2(1f, 0f));
         return (ui, countLabel, title, back.SceneObject);
+    }
+
+    /// <summary>The question the back button asks while searches are left: a paper card over a dim, after everything else on the canvas.</summary>
+    private static CaptureLeaveConfirmation BuildLeaveConfirmation(Transform canvas, CaptureManager manager)
+    {
+        var obj = SceneObject.CreateUI(CaptureNames.LEAVE_CONFIRMATION, canvas);
+        obj.RectTransform.Stretch();
+        var group = obj.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        var confirmation = obj.AddComponent<CaptureLeaveConfirmation>();
+
+        var dim = SceneObject.CreateUI("Dim", obj.RectTransform).AddComponent<Image>();
+        dim.RectTransform.Stretch();
+        dim.Color = new Color(0.12f, 0.08f, 0.05f, 0.45f);
+
+        // A question waits for its answer: a click beside it does nothing, Escape answers no.
+        obj.AddComponent<ModalPanel>().Configure(confirmation.OnButtonNoClicked, dim.SceneObject, closeOnOutsideClick: false);
+
+        var card = GameUI.Panel(obj.RectTransform, CaptureNames.LEAVE_DIALOG);
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 380));
+        var question = GameUI.Label(card.RectTransform, "", 44f, TextAlignment.Center, "Question");
+        question.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 56), new Vector2(660, 150), new Vector2(0.5f, 0f));
+        question.WordWrap = true;
+        question.VerticalAlignment = VerticalAlignment.Middle;
+
+        var yes = GameUI.WoodButton(card.RectTransform, TranslatorUtils.Translate("Yes"), confirmation.OnButtonYesClicked, CaptureNames.LEAVE_YES);
+        yes.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(-160, -44), new Vector2(260, 108), new Vector2(0.5f, 1f));
+        var no = GameUI.WoodButton(card.RectTransform, TranslatorUtils.Translate("No"), confirmation.OnButtonNoClicked, CaptureNames.LEAVE_NO);
+        no.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(160, -44), new Vector2(260, 108), new Vector2(0.5f, 1f));
+
+        var animator = obj.AddComponent<Animator>();
+        animator.Controller = SheetPopAnimations.Controller("Leave confirmation", CaptureLeaveConfirmation.ANIMATOR_TRIGGER_OPEN,
+            CaptureLeaveConfirmation.ANIMATOR_TRIGGER_CLOSE, CaptureNames.LEAVE_DIALOG, 0.2f, 0.15f, 0.8f, 0.9f);
+        confirmation.Wire(new CaptureLeaveConfirmationParts { QuestionText = question, YesButton = yes, NoButton = no, Animator = animator }, manager.LeaveNow);
+        return confirmation;
     }
 }

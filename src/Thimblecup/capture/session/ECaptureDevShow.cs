@@ -14,4 +14,7 @@ internal enum ECaptureDevShow
     Search = 5,
     SellConfirmation = 6,
     BonusGlass = 7,
+    LeaveQuestion = 8,
+    PanelRename = 9,
+    PanelRenameFull = 10,
 }

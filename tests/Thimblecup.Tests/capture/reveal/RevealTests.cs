@@ -147,7 +147,7 @@ public sealed class RevealTests : CaptureTestBase
 
     private void ShowReveal()
     {
-        Manager.OnButtonBackClicked();
+        Leave();
         Host.StepFrames(2);
     }
 

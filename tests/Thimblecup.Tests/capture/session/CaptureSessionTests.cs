@@ -3,6 +3,9 @@ using Thimblecup.Capture.Reveal;
 using Thimblecup.Capture.Session;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Logging;
+using Thimblecup.Engine.UI;
+using Thimblecup.Engine.Inputs;
+using Thimblecup.Engine.Hosting;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
@@ -127,20 +130,100 @@ public sealed class CaptureSessionTests : CaptureTestBase
         Assert.Equal(("Farm", 4, 1), (bug.CaughtLocation, bug.CaughtDay, bug.CaughtSession));
     }
 
-    [Fact]
-    public void TheBackButtonBeforeAnySearchShowsAnEmptyReveal()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingBeforeAnySearchAsksFirst_ThenShowsAnEmptyRevealThatSaysNothingWasSearched(bool byKeys)
     {
         StartCapture(glassLevel: 3);
 
         Manager.OnButtonBackClicked();
+        Host.StepFrames(20);
+        var question = Manager.Parts.LeaveConfirmation;
+        Assert.True(question.IsOpen);
+        Assert.Equal("Leave now? 4 searches are left.", question.Parts.QuestionText.Text);
+        Assert.Equal(ECaptureState.Searching, CaptureManager.State);
+        if (byKeys)
+        {
+            Platform.Script.TapKey(Key.Left);
+            Host.Step();
+            Platform.Script.TapKey(Key.Enter);
+            Host.Step();
+        }
+        else
+        {
+            Click(HeadlessClicks.ScreenPositionOf(question.Parts.YesButton.SceneObject));
+        }
+
         Host.StepFrames(2);
 
+        Assert.False(question.IsOpen);
         Assert.Equal(ECaptureState.Reveal, CaptureManager.State);
         Assert.Empty(CaughtManager.RarityOrderedBugs);
         Assert.True(Reveal.Parts.Animator.IsInState("Nothing"));
+        Assert.Equal("You left before searching: nothing was found.", Reveal.Parts.EmptyHintText.Text);
         Assert.DoesNotContain(Sounds(), s => s.StartsWith("CaptureShowAll", StringComparison.Ordinal));
         Assert.All(Reveal.Parts.ShowBugHoldersOdd.Concat(Reveal.Parts.ShowBugHoldersEven), p => Assert.False(p.SceneObject.ActiveSelf));
         Assert.All(Spots, s => Assert.False(s.IsClickable));
+    }
+
+    public static TheoryData<string> StayingAnswers => ["No button", "Escape", "Enter on the selected answer", "pad B"];
+
+    [Theory]
+    [MemberData(nameof(StayingAnswers))]
+    public void NoToTheLeaveQuestionStays_AndWhileItIsUpASpotTakesNoClick(string answer)
+    {
+        StartCapture(glassLevel: 3);
+        Manager.OnButtonBackClicked();
+        Host.StepFrames(20);
+        var question = Manager.Parts.LeaveConfirmation;
+        Assert.Same(question.Parts.NoButton.SceneObject, EventSystem.Current!.CurrentSelected);
+
+        // The dim lies over the spots.
+        Click(new System.Numerics.Vector2(210, 540));
+        Assert.False(Spots[0].HasSearched);
+        Assert.True(question.IsOpen);
+
+        switch (answer)
+        {
+            case "No button":
+                Click(HeadlessClicks.ScreenPositionOf(question.Parts.NoButton.SceneObject));
+                break;
+            case "Escape":
+                Platform.Script.TapKey(Key.Escape);
+                break;
+            case "Enter on the selected answer":
+                Platform.Script.TapKey(Key.Enter);
+                break;
+            default:
+                Platform.Script.ConnectGamepad(0, "Test Pad");
+                Host.Step();
+                Platform.Script.SetGamepadButton(0, GamepadButton.East, true);
+                Host.Step();
+                Platform.Script.SetGamepadButton(0, GamepadButton.East, false);
+                break;
+        }
+
+        Host.StepFrames(20);
+        Assert.False(question.IsOpen);
+        Assert.Equal((ECaptureState.Searching, 4), (CaptureManager.State, CaptureManager.SearchsLeft));
+        Assert.True(Spots[0].IsClickable);
+        Click(new System.Numerics.Vector2(210, 540));
+        Assert.True(Spots[0].HasSearched);
+    }
+
+    [Fact]
+    public void AfterSearchesThatCaughtNothingTheEmptyRevealSaysTheBugsGotAway()
+    {
+        StartCapture(glassLevel: 3);
+        Search(0);
+        CaptureManager.GoToSearch();
+
+        Leave();
+        Host.StepFrames(2);
+
+        Assert.True(Reveal.Parts.Animator.IsInState("Nothing"));
+        Assert.Equal("The bugs got away. Better luck on the next trip!", Reveal.Parts.EmptyHintText.Text);
     }
 
     [Fact]
@@ -159,7 +242,7 @@ public sealed class CaptureSessionTests : CaptureTestBase
     public void DoneAfterTheRevealTakesThePlayerBackToTheMap()
     {
         StartCapture();
-        Manager.OnButtonBackClicked();
+        Leave();
 
         Reveal.OnButtonDoneClicked();
         Host.StepUntil(() => SceneManager.ActiveSceneName == SceneTransitionManager.SCENE_MAP, 600);

@@ -40,6 +40,23 @@ public sealed class FightHudTests : FightSceneTestBase
     }
 
     [Fact]
+    public void HandCardsWriteTheirLiveCostInALargeDigit()
+    {
+        OpenFight([Make("pumpkin-knight", 3)]);
+        StepUntilStarted();
+        Host.Step();
+
+        for (var i = 0; i < 3; i++)
+        {
+            var card = FightPlayerCardsManager.GetCard((ECardHandPosition)i)!;
+            var cost = card.Parts.CostText;
+            Assert.Equal(FightTexts.Number(card.Data.GetEnergyCost(Core.Modifiers, true)), cost.Text);
+            // 30 px at 1920x1080 is 20 px at 1280x720.
+            Assert.True(cost.ResolvedFontSize >= 30f, $"cost at {cost.ResolvedFontSize} px");
+        }
+    }
+
+    [Fact]
     public void GaugesStayWithinTheirRange_WhenEnergyIsBelowZeroOrTheFightIsNotRunning()
     {
         OpenFight([Make("pumpkin-knight", 3)]);

@@ -24,6 +24,9 @@ public static class PokedexPanelBuilder
 
     private static readonly Vector2 _bookTopLeft = new(260, 110);
 
+    /// <summary>The box an entry's picture and silhouette are fitted into (keeping their aspect), inside the card's window.</summary>
+    public static readonly Vector2 PictureSize = new(BugpediaArt.CardSize.X - 44, BugpediaArt.CardSize.Y - 88);
+
     /// <summary>Above the map and its corner buttons, below the fight set-up screen and dialogues.</summary>
     public const int SORT_ORDER = 50;
 
@@ -106,9 +109,9 @@ public static class PokedexPanelBuilder
 
         var maskColor = MapWidgets.Picture(card.RectTransform, "Mask Color", null, window + new Vector2(3), windowSize - new Vector2(6));
         maskColor.Color = MapPalette.Darker(MapPalette.Pale(MapPalette.ForRarity(rarity), 0.5f), 0.25f).WithAlpha(0.55f);
-        var picture = MapWidgets.Picture(card.RectTransform, "Picture", null, window + new Vector2(8), windowSize - new Vector2(16));
+        var picture = MapWidgets.Picture(card.RectTransform, "Picture", null, window + new Vector2(8), PictureSize);
         picture.PreserveAspect = true;
-        var mask = MapWidgets.Picture(card.RectTransform, "Mask", null, window + new Vector2(8), windowSize - new Vector2(16));
+        var mask = MapWidgets.Picture(card.RectTransform, "Mask", null, window + new Vector2(8), PictureSize);
         mask.PreserveAspect = true;
         var name = MapWidgets.Text(card.RectTransform, "Name", "", new Vector2(10, BugpediaArt.CardSize.Y - 56), new Vector2(BugpediaArt.CardSize.X - 20, 44), 24f);
         name.Color = GameColors.Ink;

@@ -113,24 +113,14 @@ public static class DeckPanelBuilder
         paper.RectTransform.Stretch(6, 6, 6, 6);
         paper.RaycastTarget = false;
         var view = card.SceneObject.AddComponent<CardView>();
-        var title = Text(card, "Title", 22f, 34f, 10f, CARD_W - 42f, 30f);
+        var title = Text(card, "Title", 22f, 40f, 10f, CARD_W - 48f, 30f);
         title.AutoSize = true;
         title.MinFontSize = 15f;
         title.MaxFontSize = 22f;
         var picture = Icon(card, "Picture", BugPanelArt.CardPicture(ECardCategory.None), new Vector2(14f, 44f), new Vector2(CARD_W - 28f, 88f));
         var description = Text(card, "Description", 17f, 10f, 136f, CARD_W - 20f, 84f);
         description.WordWrap = true;
-        var costBadge = Icon(card, "Cost", BugPanelArt.Energy, new Vector2(-14f, -14f), new Vector2(52f, 52f));
-        var costObject = SceneObject.CreateUI("Value", costBadge.RectTransform);
-        costObject.RectTransform.Place(Vector2.Zero, new Vector2(0f, 5f), new Vector2(50f, 40f));
-        var outline = costObject.AddComponent<TextOutline>();
-        outline.Width = 3f;
-        outline.ShadowOffset = new Vector2(0f, 2f);
-        var cost = costObject.AddComponent<Label>();
-        cost.FontSize = 26f;
-        cost.Color = GameColors.Cream;
-        cost.Alignment = TextAlignment.Center;
-        cost.VerticalAlignment = VerticalAlignment.Middle;
+        var cost = CardCostBadge.Build(card);
         view.Wire(new CardViewParts { TitleText = title, DescriptionText = description, CostText = cost, CardImage = picture, ContourImage = contour });
         return view;
     }

@@ -1,5 +1,6 @@
 using Thimblecup.Frame;
 using System.Numerics;
+using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing.Painting;
 using Thimblecup.Engine.Drawing;
@@ -36,6 +37,22 @@ public static class BugPanelArt
     {
         var bolt = PathBuilder.Polygon(new Vector2(36, 10), new Vector2(18, 36), new Vector2(30, 36), new Vector2(26, 54), new Vector2(46, 26), new Vector2(34, 26), new Vector2(40, 10));
         p.Outline(bolt, Color.Hex("#fffbe6"), 2.5f);
+    }));
+
+    /// <summary>The plain honey disc a card's energy cost is written on, ringed in ink.</summary>
+    public static Sprite CostDisc => Get("cost-disc", () => Icon(72, 72, p =>
+    {
+        var c = new Vector2(36, 36);
+        p.DropShadow(PathBuilder.Circle(c, 31f), new Vector2(0, 3), 3f, GameColors.Shadow);
+        p.Outline(PathBuilder.Circle(c, 31f), new RadialGradient(c - new Vector2(8, 10), 38f, Color.Hex("#ffe07a"), GameColors.Honey), 4f);
+        p.Stroke(new PathBuilder().AddArc(c, 24f, MathF.PI * 1.05f, MathF.PI * 1.45f), new Color(1f, 1f, 1f, 0.55f), 3f);
+    }));
+
+    /// <summary>The small bolt tucked beside the cost disc: it says "energy" without sitting under the digit.</summary>
+    public static Sprite CostBolt => Get("cost-bolt", () => Icon(32, 44, p =>
+    {
+        var bolt = PathBuilder.Polygon(new Vector2(19, 2), new Vector2(4, 25), new Vector2(14, 25), new Vector2(10, 42), new Vector2(28, 16), new Vector2(18, 16), new Vector2(24, 2));
+        p.Outline(bolt, Color.Hex("#fff3a0"), 3f);
     }));
 
     public static Sprite Candy => Get("candy", () => Icon(64, 64, p =>

@@ -377,7 +377,20 @@ public static class BugPanelBuilder
         areaButton.OnClick.AddListener(display.StartEdit);
         var pencil = IconButton(row, "Pencil", BugPanelArt.Pencil, Vector2.Zero, new Vector2(72, 72), display.StartEdit);
         pencil.RectTransform.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(72, 72), new Vector2(1f, 0.5f));
-        display.Wire(new BugNameDisplayParts { InputField = field, RenameArea = clickArea.SceneObject });
+
+        // In the pencil's place while a name is typed: how much of the limit it uses.
+        var counter = Text(row, "Counter", "", 28f, TextAlignment.Center, PAGE_W - 120 - 80, 20, 80, 44);
+        counter.VerticalAlignment = VerticalAlignment.Middle;
+        counter.SceneObject.SetActive(false);
+        display.Wire(new BugNameDisplayParts
+        {
+            InputField = field,
+            RenameArea = clickArea.SceneObject,
+            Pencil = pencil.SceneObject,
+            Counter = counter,
+            CounterColor = _lightInk,
+            FullCounterColor = BugPanelColors.Negative,
+        });
         return display;
     }
 
@@ -397,14 +410,13 @@ public static class BugPanelBuilder
         paper.RectTransform.Stretch(6, 6, 6, 6);
         paper.RaycastTarget = false;
         var view = card.SceneObject.AddComponent<CardView>();
-        var title = Text(card, "Title", "", 22f, TextAlignment.Center, 34, 10, W - 42, 30);
+        var title = Text(card, "Title", "", 22f, TextAlignment.Center, 40, 10, W - 48, 30);
         title.AutoSize = true;
         title.MinFontSize = 15f;
         title.MaxFontSize = 22f;
         var picture = Icon(card, "Picture", BugPanelArt.CardPicture(Fight.ECardCategory.None), new Vector2(14, 44), new Vector2(W - 28, 88));
         var description = Text(card, "Description", "", 17f, TextAlignment.Center, 10, 136, W - 20, 84, wrap: true);
-        var costBadge = Icon(card, "Cost", BugPanelArt.Energy, new Vector2(-14, -14), new Vector2(52, 52));
-        var cost = Lettered(costBadge.RectTransform, "Value", 26f, TextAlignment.Center, 0, 5, 50, 40);
+        var cost = CardCostBadge.Build(card);
         view.Wire(new CardViewParts
         {
             TitleText = title,

@@ -17,6 +17,9 @@ public static class FightCardBuilder
     public static readonly Vector2 PLAYER_CARD_SIZE = new(260f, 360f);
     public static readonly Vector2 OPPONENT_CARD_SIZE = new(230f, 318f);
 
+    /// <summary>The cost digit on a hand card; the opponent's smaller card scales it down.</summary>
+    public const float COST_DIGIT_SIZE = 46f;
+
     private static readonly Vector2 _centre = new(0.5f, 0.5f);
 
     /// <summary>A hand card under <paramref name="holder"/>, in the middle of it.</summary>
@@ -104,8 +107,14 @@ public static class FightCardBuilder
         fill.FillMethod = FillMethod.Vertical;
         fill.FillOrigin = FillOrigin.Bottom;
         fill.FillAmount = 0f;
-        var costText = Lettering(costRoot.RectTransform, "Value", 40f * scale);
-        costText.RectTransform.Stretch(0, 14 * scale, 0, 0);
+        // Ink on a cream rim reads on the empty glass and on the honey alike.
+        var costText = Lettering(costRoot.RectTransform, "Value", COST_DIGIT_SIZE * scale);
+        costText.RectTransform.Stretch(0, 16 * scale, 0, 0);
+        costText.Color = GameColors.Ink;
+        var costRim = costText.GetComponent<TextOutline>()!;
+        costRim.OutlineColor = GameColors.Cream;
+        costRim.ShadowOffset = Vector2.Zero;
+        costRim.ShadowColor = Color.Clear;
 
         var counter = SceneObject.CreateUI(FightCardNames.COUNTER, b);
         counter.RectTransform.Place(new Vector2(1f, 0f), new Vector2(14, -16) * scale, new Vector2(60, 60) * scale, new Vector2(1f, 0f));

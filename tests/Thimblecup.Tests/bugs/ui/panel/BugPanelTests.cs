@@ -190,6 +190,50 @@ public sealed class BugPanelTests : GameTestBase
         Assert.False(BugNameDisplay.IsTextBeingEdited);
     }
 
+    public static TheoryData<string, bool, string, string, bool> NameEdits => new()
+    {
+        { "Ladybird", true, "Dotty", "Dotty", false },
+        { "Ladybird", false, "Dotty", "LadybirdDotty", false },
+        { new string('a', 20), false, "bcde", new string('a', 20) + "bcde", false },
+        { new string('a', 24), false, "b", new string('a', 24), true },
+        { "Ladybird", true, "A name far too long for the little field", "Ladybird", true },
+    };
+
+    /// <summary>A click on the name starts the edit with all of it selected; End keeps the name and types after it.</summary>
+    [Theory]
+    [MemberData(nameof(NameEdits))]
+    public void AClickOnTheNameSelectsItAll_AndTheLimitIsShownAndRefusesWithoutCutting(string start, bool replace, string typed, string stored, bool refused)
+    {
+        var bug = Own(1);
+        bug.SetDisplayName(start);
+        Show(bug, isCapture: false, isCollection: true);
+        var name = _panel.Parts.NameDisplay;
+        new TestPointer(Host, Platform).Click(name.Parts.RenameArea, TestPointer.Quick);
+        Assert.True(BugNameDisplay.IsTextBeingEdited);
+        Assert.Equal((0, start.Length), (name.Parts.InputField.SelectionStart, name.Parts.InputField.SelectionEnd));
+        Assert.Equal($"{start.Length}/24", name.Parts.Counter.Text);
+        Assert.False(name.Parts.Pencil.ActiveSelf);
+        if (!replace)
+        {
+            Press(Key.End);
+        }
+
+        var rest = name.Parts.InputField.RectTransform.AnchoredPosition;
+        Platform.Script.Type(typed);
+        Host.StepFrames(1);
+
+        Assert.Equal(refused ? 1 : 0, CountSounds(ESoundName.ImpossibleAction));
+        Assert.Equal(refused, name.IsShaking);
+        Assert.Equal($"{stored.Length}/24", name.Parts.Counter.Text);
+        Assert.Equal(stored.Length >= 24 ? BugPanelColors.Negative : name.Parts.CounterColor, name.Parts.Counter.Color);
+        Host.StepFrames(30);
+        Assert.Equal((false, rest), (name.IsShaking, name.Parts.InputField.RectTransform.AnchoredPosition));
+        Press(Key.Enter);
+        Assert.Equal(stored, bug.DisplayName);
+        Assert.False(name.Parts.Counter.SceneObject.ActiveSelf);
+        Assert.True(name.Parts.Pencil.ActiveSelf);
+    }
+
     [Fact]
     public void ArrowKeysAskForTheNeighboursButRestWhileANameIsTyped()
     {
