@@ -125,6 +125,13 @@ public sealed class InputsManager : Singleton<InputsManager>
         }
 
         manager._defaultSelectedObject = obj;
+
+        // With nothing selected, the keyboard's first arrow press lands here too, and only shows the selection.
+        if (EventSystem.Current is { } events)
+        {
+            events.FirstSelected = obj;
+        }
+
         if (manager._currentScheme == EControlScheme.Gamepad)
         {
             EventSystem.Current?.SetSelected(obj);

@@ -39,7 +39,7 @@ public sealed class TableHUDManagerTests : GameTestBase
 
     private static Animator Cover => SceneObject.Find(TableHUDNames.ROOT)!.GetComponent<Animator>()!;
 
-    private static LeftMenuArrow Arrow => SceneObject.Find(TableHUDNames.ARROW)!.GetComponent<LeftMenuArrow>()!;
+    private static LeftMenuArrow Arrow => Manager.Parts.Arrow;
 
     public static TheoryData<ETableHUDScreen, EArrowPosition, bool[]> Screens => new()
     {
@@ -64,7 +64,7 @@ public sealed class TableHUDManagerTests : GameTestBase
         Assert.Single(_darkEvents);
 
         // The arrow stands beside the tab it points at.
-        var tab = SceneObject.Find(TableHUDNames.Tab(ArrowTab(arrow)))!.RectTransform.WorldRect;
+        var tab = Manager.Parts.Tabs[ArrowTab(arrow)].SceneObject.RectTransform.WorldRect;
         var at = Arrow.SceneObject.RectTransform.WorldRect;
         Assert.InRange(at.Y + at.Height / 2f, tab.Y, tab.YMax);
 

@@ -389,7 +389,7 @@ public static class BugPanelBuilder
             Pencil = pencil.SceneObject,
             Counter = counter,
             CounterColor = _lightInk,
-            FullCounterColor = BugPanelColors.Negative,
+            FullCounterColor = UIParams.ColorTextNegative,
         });
         return display;
     }

@@ -225,7 +225,7 @@ public sealed class BugPanelTests : GameTestBase
         Assert.Equal(refused ? 1 : 0, CountSounds(ESoundName.ImpossibleAction));
         Assert.Equal(refused, name.IsShaking);
         Assert.Equal($"{stored.Length}/24", name.Parts.Counter.Text);
-        Assert.Equal(stored.Length >= 24 ? BugPanelColors.Negative : name.Parts.CounterColor, name.Parts.Counter.Color);
+        Assert.Equal(stored.Length >= 24 ? UIParams.ColorTextNegative : name.Parts.CounterColor, name.Parts.Counter.Color);
         Host.StepFrames(30);
         Assert.Equal((false, rest), (name.IsShaking, name.Parts.InputField.RectTransform.AnchoredPosition));
         Press(Key.Enter);
