@@ -10,6 +10,7 @@ using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Text;
 using Thimblecup.Engine.UI;
 using Thimblecup.Frame.Inputs;
+using Thimblecup.Frame.Seams;
 using Thimblecup.Scenes;
 using Thimblecup.Translation;
 using Thimblecup.World.Map.Content;
@@ -114,6 +115,9 @@ public static class CaptureScreenBuilder
 
         var pause = GameUI.WoodButton(ui.RectTransform, "II", manager.OnButtonPauseMenuClicked, "Pause Button");
         pause.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-40, 36), new Vector2(130, 116), new Vector2(1f, 0f));
+
+        // A pause button that opens nothing is hidden until the game has its pause menu.
+        pause.SceneObject.SetActive(MenuSeams.HasPauseMenu());
         return (ui, countLabel, title, back.SceneObject);
     }
 

@@ -7,6 +7,7 @@ using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Text;
 using Thimblecup.Engine.UI;
 using Thimblecup.Frame;
+using Thimblecup.Frame.Seams;
 using Thimblecup.Translation;
 using N = Thimblecup.Fight.Scene.Hud.FightHudNames;
 
@@ -42,6 +43,9 @@ public static class FightHudBuilder
 
         var pause = GameUI.WoodButton(canvas, TranslatorUtils.Translate("Menu"), manager.OnButtonPauseMenuClicked, N.PAUSE_BUTTON);
         pause.RectTransform.Place(new Vector2(0f, 1f), new Vector2(36, -36), new Vector2(220, 110), new Vector2(0f, 1f));
+
+        // A pause button that opens nothing is hidden until the game has its pause menu.
+        pause.SceneObject.SetActive(MenuSeams.HasPauseMenu());
         var speed = BuildSpeedButtons(canvas);
 
         manager.Wire(new FightUIParts
