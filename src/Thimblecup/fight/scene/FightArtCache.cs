@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using Thimblecup.Art;
 using System.Numerics;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
@@ -15,12 +15,14 @@ namespace Thimblecup.Fight.Scene;
 /// </summary>
 public static class FightArtCache
 {
-    private static ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new(StringComparer.Ordinal);
-    private static CancellationTokenSource _stop = new();
-    private static Sprite? _plain;
+    private static readonly SpriteCache _cache = new("fight");
 
     /// <summary>Hands out one blank sprite instead of painting, for runs that never look at the screen (tests).</summary>
-    internal static bool PlainArt { get; set; }
+    internal static bool PlainArt
+    {
+        get => _cache.PlainArt;
+        set => _cache.PlainArt = value;
+    }
 
     public static Sprite Sky(bool isBoss) => Get(isBoss ? "sky boss" : "sky", () => new Sprite(FightArenaArt.Sky(isBoss), pivot: Vector2.Zero, pixelsPerUnit: FightArenaArt.SkyPixelsPerUnit));
 
@@ -95,50 +97,19 @@ public static class FightArtCache
     public static Sprite Badge(int level) => Get($"badge {level}", () => new Sprite(FightHudArt.Badge(level)));
 
     /// <summary>Starts painting every fight picture on a worker thread (start-up calls it).</summary>
-    public static Task PaintInBackground()
-    {
-        var token = _stop.Token;
-        return Task.Run(() =>
-        {
-            Action[] all =
-            [
-                () => _ = Sky(false), () => _ = Far(false), () => _ = Ground(false), () => _ = CardPaper, () => _ = CardContour, () => _ = CostDrop,
-                () => _ = CostDropFill, () => _ = CardGlow, () => _ = CounterBadge, () => _ = CardBack, () => _ = EnergyDrop, () => _ = EnergyRing, () => _ = DeckIcon,
-                () => _ = PusherIcon(true), () => _ = PusherIcon(false), () => _ = PusherIconFill(true), () => _ = PusherIconFill(false),
-                () => _ = PushArrow, () => _ = HoldShield, () => _ = ModifierBack, () => _ = PortraitFrame(true, false), () => _ = PortraitFrame(false, false),
-                () => _ = BugShadow, () => _ = Kick, () => _ = Wind, () => _ = Buff, () => _ = Debuff, () => _ = SpecialBuff, () => _ = Special,
-                () => _ = Twinkle, () => _ = Dust, () => _ = Banner(false), () => _ = Banner(true), () => _ = EndBurst(true), () => _ = EndBurst(false),
-                () => _ = Sky(true), () => _ = Far(true), () => _ = Ground(true), () => _ = PortraitFrame(true, true), () => _ = PortraitFrame(false, true),
-            ];
-            foreach (var paint in all)
-            {
-                if (token.IsCancellationRequested)
-                {
-                    return;
-                }
+    public static Task PaintInBackground() => _cache.PaintInBackground(
+    [
+        () => _ = Sky(false), () => _ = Far(false), () => _ = Ground(false), () => _ = CardPaper, () => _ = CardContour, () => _ = CostDrop,
+        () => _ = CostDropFill, () => _ = CardGlow, () => _ = CounterBadge, () => _ = CardBack, () => _ = EnergyDrop, () => _ = EnergyRing, () => _ = DeckIcon,
+        () => _ = PusherIcon(true), () => _ = PusherIcon(false), () => _ = PusherIconFill(true), () => _ = PusherIconFill(false),
+        () => _ = PushArrow, () => _ = HoldShield, () => _ = ModifierBack, () => _ = PortraitFrame(true, false), () => _ = PortraitFrame(false, false),
+        () => _ = BugShadow, () => _ = Kick, () => _ = Wind, () => _ = Buff, () => _ = Debuff, () => _ = SpecialBuff, () => _ = Special,
+        () => _ = Twinkle, () => _ = Dust, () => _ = Banner(false), () => _ = Banner(true), () => _ = EndBurst(true), () => _ = EndBurst(false),
+        () => _ = Sky(true), () => _ = Far(true), () => _ = Ground(true), () => _ = PortraitFrame(true, true), () => _ = PortraitFrame(false, true),
+    ]);
 
-                paint();
-            }
-        }, token);
-    }
-
-    private static Sprite Get(string key, Func<Sprite> make)
-    {
-        if (PlainArt)
-        {
-            return _plain ??= new Sprite(new Texture(4, 4, "Plain fight art"));
-        }
-
-        return _sprites.GetOrAdd(key, _ => new Lazy<Sprite>(make, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
-    }
+    private static Sprite Get(string key, Func<Sprite> make) => _cache.Get(key, make);
 
     [StaticStateReset]
-    internal static void Reset()
-    {
-        _stop.Cancel();
-        _stop = new CancellationTokenSource();
-        _sprites = new ConcurrentDictionary<string, Lazy<Sprite>>(StringComparer.Ordinal);
-        _plain = null;
-        PlainArt = false;
-    }
+    internal static void Reset() => _cache.Reset();
 }

@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using Thimblecup.Art;
 using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.Art.UI;
 using Thimblecup.Bugs;
@@ -15,12 +15,14 @@ namespace Thimblecup.World.Map;
 /// </summary>
 public static class MapArtCache
 {
-    private static ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new(StringComparer.Ordinal);
-    private static CancellationTokenSource _stop = new();
-    private static Sprite? _plain;
+    private static readonly SpriteCache _cache = new("map");
 
     /// <summary>Hands out one blank sprite instead of painting, for runs that never look at the screen (tests).</summary>
-    internal static bool PlainArt { get; set; }
+    internal static bool PlainArt
+    {
+        get => _cache.PlainArt;
+        set => _cache.PlainArt = value;
+    }
 
     public static Sprite Table => Get("table", MapTableArt.Paint);
 
@@ -70,65 +72,23 @@ public static class MapArtCache
 
     private static Sprite Get(string key, Func<Texture> paint) => GetSprite(key, () => new Sprite(paint()));
 
-    private static Sprite GetSprite(string key, Func<Sprite> make)
-    {
-        if (PlainArt)
-        {
-            return _plain ??= new Sprite(new Texture(4, 4, "Plain map art"));
-        }
-
-        return _sprites.GetOrAdd(key, _ => new Lazy<Sprite>(make, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
-    }
+    private static Sprite GetSprite(string key, Func<Sprite> make) => _cache.Get(key, make);
 
     /// <summary>Starts painting every map and bugpedia picture on a worker thread (start-up calls it; the map then opens at once).</summary>
-    public static Task PaintInBackground()
-    {
-        var token = _stop.Token;
-        return Task.Run(() =>
+    public static Task PaintInBackground() => _cache.PaintInBackground(
+    [
+        () => _ = Paper, () => _ = Table, () => _ = BugpediaBook, () => _ = InfoCard(true), () => _ = InfoCard(false),
+        () => _ = NameBanner, () => _ = Boot, () => _ = Book, () => _ = Check, () => _ = Cross, () => _ = Padlock,
+        () => _ = Close, () => _ = WindmillSails, () => _ = Ripple, () => _ = Glow, () => _ = CloudShadow, () => _ = Butterfly,
+        .. Enum.GetValues<EDestinationName>().Where(static d => d != EDestinationName.None).Select(static d => (Action)(() => _ = PlaceFaded(d))),
+        .. Enum.GetValues<EBugRarity>().Select(static r => (Action)(() =>
         {
-            Action[] all =
-            [
-                () => _ = Paper, () => _ = Table, () => _ = BugpediaBook, () => _ = InfoCard(true), () => _ = InfoCard(false),
-                () => _ = NameBanner, () => _ = Boot, () => _ = Book, () => _ = Check, () => _ = Cross, () => _ = Padlock,
-                () => _ = Close, () => _ = WindmillSails, () => _ = Ripple, () => _ = Glow, () => _ = CloudShadow, () => _ = Butterfly,
-            ];
-            foreach (var paint in all)
-            {
-                if (token.IsCancellationRequested)
-                {
-                    return;
-                }
-
-                paint();
-            }
-
-            foreach (var destination in Enum.GetValues<EDestinationName>())
-            {
-                if (destination != EDestinationName.None && !token.IsCancellationRequested)
-                {
-                    _ = PlaceFaded(destination);
-                }
-            }
-
-            foreach (var rarity in Enum.GetValues<EBugRarity>())
-            {
-                if (!token.IsCancellationRequested)
-                {
-                    _ = Gem(rarity);
-                    _ = BugpediaCard(rarity);
-                    _ = BugpediaRibbon(rarity);
-                }
-            }
-        }, token);
-    }
+            _ = Gem(r);
+            _ = BugpediaCard(r);
+            _ = BugpediaRibbon(r);
+        })),
+    ]);
 
     [StaticStateReset]
-    internal static void Reset()
-    {
-        _stop.Cancel();
-        _stop = new CancellationTokenSource();
-        _sprites = new ConcurrentDictionary<string, Lazy<Sprite>>(StringComparer.Ordinal);
-        _plain = null;
-        PlainArt = false;
-    }
+    internal static void Reset() => _cache.Reset();
 }

@@ -1,5 +1,5 @@
-using System.Collections.Concurrent;
 using System.Numerics;
+using Thimblecup.Art;
 using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
@@ -25,7 +25,7 @@ public static class TableHUDArt
     private static readonly Color _brass = Color.Hex("#d9a441");
     private static readonly Color _brassDark = Color.Hex("#9a6b1c");
 
-    private static ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new(StringComparer.Ordinal);
+    private static readonly SpriteCache _cache = new("table");
 
     /// <summary>The rail down the left edge, as tall as the canvas.</summary>
     public static Sprite Rail => Get("rail", () => new Sprite(Painter.MakeTexture((int)TableLayout.RAIL_WIDTH, (int)TableLayout.REFERENCE_HEIGHT, PaintRail, "table-rail")));
@@ -322,9 +322,8 @@ public static class TableHUDArt
         }
     }
 
-    private static Sprite Get(string key, Func<Sprite> paint) =>
-        _sprites.GetOrAdd(key, _ => new Lazy<Sprite>(paint, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    private static Sprite Get(string key, Func<Sprite> paint) => _cache.Get(key, paint);
 
     [StaticStateReset]
-    internal static void Reset() => _sprites = new ConcurrentDictionary<string, Lazy<Sprite>>(StringComparer.Ordinal);
+    internal static void Reset() => _cache.Reset();
 }

@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using Thimblecup.Art;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
 
@@ -14,12 +14,14 @@ internal static class TerrariumArt
     public const int TUFT_KINDS = 3;
     public const int REED_KINDS = 2;
 
-    private static ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new(StringComparer.Ordinal);
-    private static CancellationTokenSource _stop = new();
-    private static Sprite? _plain;
+    private static readonly SpriteCache _cache = new("terrarium");
 
     /// <summary>Hands out one blank sprite instead of painting, for runs that never look at the screen (tests).</summary>
-    internal static bool PlainArt { get; set; }
+    internal static bool PlainArt
+    {
+        get => _cache.PlainArt;
+        set => _cache.PlainArt = value;
+    }
 
     public static Sprite Back => Get("back", TerrariumTankArt.Back);
 
@@ -47,57 +49,17 @@ internal static class TerrariumArt
     public static Sprite HabitatIcon(ETerrariumSpotType type) => Get($"icon {type}", () => TerrariumDecorArt.HabitatIcon(type));
 
     /// <summary>Starts painting every terrarium picture on a worker thread.</summary>
-    public static Task PaintInBackground()
-    {
-        var token = _stop.Token;
-        return Task.Run(() =>
-        {
-            List<Action> all =
-            [
-                () => _ = Back, () => _ = Glass, () => _ = LilyPad, () => _ = Glint, () => _ = Mote, () => _ = Ripple, () => _ = Heart, () => _ = FocusRing, () => _ = FocusFrame,
-                () => _ = HabitatIcon(ETerrariumSpotType.Ground), () => _ = HabitatIcon(ETerrariumSpotType.Water), () => _ = HabitatIcon(ETerrariumSpotType.Air),
-            ];
-            for (var i = 0; i < TUFT_KINDS; i++)
-            {
-                var kind = i;
-                all.Add(() => _ = Tuft(kind));
-            }
+    public static Task PaintInBackground() => _cache.PaintInBackground(
+    [
+        () => _ = Back, () => _ = Glass, () => _ = LilyPad, () => _ = Glint, () => _ = Mote, () => _ = Ripple, () => _ = Heart, () => _ = FocusRing, () => _ = FocusFrame,
+        () => _ = HabitatIcon(ETerrariumSpotType.Ground), () => _ = HabitatIcon(ETerrariumSpotType.Water), () => _ = HabitatIcon(ETerrariumSpotType.Air),
+        .. Enumerable.Range(0, TUFT_KINDS).Select(static kind => (Action)(() => _ = Tuft(kind))),
+        .. Enumerable.Range(0, REED_KINDS).Select(static kind => (Action)(() => _ = Reed(kind))),
+    ]);
 
-            for (var i = 0; i < REED_KINDS; i++)
-            {
-                var kind = i;
-                all.Add(() => _ = Reed(kind));
-            }
-
-            foreach (var paint in all)
-            {
-                if (token.IsCancellationRequested)
-                {
-                    return;
-                }
-
-                paint();
-            }
-        }, token);
-    }
-
-    private static Sprite Get(string key, Func<Texture> paint, System.Numerics.Vector4 border = default)
-    {
-        if (PlainArt)
-        {
-            return _plain ??= new Sprite(new Texture(4, 4, "Plain terrarium art"));
-        }
-
-        return _sprites.GetOrAdd(key, _ => new Lazy<Sprite>(() => new Sprite(paint()) { Border = border }, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
-    }
+    private static Sprite Get(string key, Func<Texture> paint, System.Numerics.Vector4 border = default) =>
+        _cache.Get(key, () => new Sprite(paint()) { Border = border });
 
     [StaticStateReset]
-    internal static void Reset()
-    {
-        _stop.Cancel();
-        _stop = new CancellationTokenSource();
-        _sprites = new ConcurrentDictionary<string, Lazy<Sprite>>(StringComparer.Ordinal);
-        _plain = null;
-        PlainArt = false;
-    }
+    internal static void Reset() => _cache.Reset();
 }

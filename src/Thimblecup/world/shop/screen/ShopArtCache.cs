@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using Thimblecup.Art;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Persistence;
@@ -15,12 +15,14 @@ public static class ShopArtCache
     /// <summary>Where the shelf runs on the back wall, in the stall's space.</summary>
     public const float SHELF_Y = 594f;
 
-    private static ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new(StringComparer.Ordinal);
-    private static CancellationTokenSource _stop = new();
-    private static Sprite? _plain;
+    private static readonly SpriteCache _cache = new("shop");
 
     /// <summary>Hands out one blank sprite instead of painting, for runs that never look at the screen (tests).</summary>
-    internal static bool PlainArt { get; set; }
+    internal static bool PlainArt
+    {
+        get => _cache.PlainArt;
+        set => _cache.PlainArt = value;
+    }
 
     public static Sprite Wall => Get("wall", () => new Sprite(ShopArt.Wall(SHELF_Y)));
 
@@ -63,49 +65,18 @@ public static class ShopArtCache
     public static Sprite Equipment(EPlayerEquipment type) => Get("equipment " + type, () => new Sprite(ShopArt.Equipment(type)));
 
     /// <summary>Starts painting every shop picture on a worker thread (start-up calls it).</summary>
-    public static Task PaintInBackground()
-    {
-        var token = _stop.Token;
-        return Task.Run(() =>
-        {
-            Action[] all =
-            [
-                () => _ = Wall, () => _ = Awning, () => _ = Fringe, () => _ = Sign, () => _ = Counter, () => _ = CashBox, () => _ = Board, () => _ = Pot, () => _ = Fern,
-                () => _ = OfferCard, () => _ = FocusGlow, () => _ = PriceTag, () => _ = UpgradeTag, () => _ = MaxRibbon, () => _ = Plate, () => _ = Cross,
-                () => _ = CandyPack, () => _ = HoneyJar, () => _ = Pip(true), () => _ = Pip(false),
-                () => _ = Equipment(EPlayerEquipment.Boots), () => _ = Equipment(EPlayerEquipment.Book),
-                () => _ = Equipment(EPlayerEquipment.Glass), () => _ = Equipment(EPlayerEquipment.Net),
-                () => _ = Art.Icons.BadgeArt.Badge(1), () => _ = Art.Icons.BadgeArt.Badge(2), () => _ = Art.Icons.BadgeArt.Badge(3), () => _ = Art.Icons.BadgeArt.Badge(4),
-            ];
-            foreach (var paint in all)
-            {
-                if (token.IsCancellationRequested)
-                {
-                    return;
-                }
+    public static Task PaintInBackground() => _cache.PaintInBackground(
+    [
+        () => _ = Wall, () => _ = Awning, () => _ = Fringe, () => _ = Sign, () => _ = Counter, () => _ = CashBox, () => _ = Board, () => _ = Pot, () => _ = Fern,
+        () => _ = OfferCard, () => _ = FocusGlow, () => _ = PriceTag, () => _ = UpgradeTag, () => _ = MaxRibbon, () => _ = Plate, () => _ = Cross,
+        () => _ = CandyPack, () => _ = HoneyJar, () => _ = Pip(true), () => _ = Pip(false),
+        () => _ = Equipment(EPlayerEquipment.Boots), () => _ = Equipment(EPlayerEquipment.Book),
+        () => _ = Equipment(EPlayerEquipment.Glass), () => _ = Equipment(EPlayerEquipment.Net),
+        () => _ = Art.Icons.BadgeArt.Badge(1), () => _ = Art.Icons.BadgeArt.Badge(2), () => _ = Art.Icons.BadgeArt.Badge(3), () => _ = Art.Icons.BadgeArt.Badge(4),
+    ]);
 
-                paint();
-            }
-        }, token);
-    }
-
-    private static Sprite Get(string key, Func<Sprite> make)
-    {
-        if (PlainArt)
-        {
-            return _plain ??= new Sprite(new Texture(4, 4, "Plain shop art"));
-        }
-
-        return _sprites.GetOrAdd(key, _ => new Lazy<Sprite>(make, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
-    }
+    private static Sprite Get(string key, Func<Sprite> make) => _cache.Get(key, make);
 
     [StaticStateReset]
-    internal static void Reset()
-    {
-        _stop.Cancel();
-        _stop = new CancellationTokenSource();
-        _sprites = new ConcurrentDictionary<string, Lazy<Sprite>>(StringComparer.Ordinal);
-        _plain = null;
-        PlainArt = false;
-    }
+    internal static void Reset() => _cache.Reset();
 }
