@@ -70,8 +70,8 @@ public static class DevScenes
         var canvas = UIFactory.Canvas("Showcase canvas");
         var big = UIFactory.Label(canvas.SceneObject.RectTransform, "Thimblecup", fontSize: 96);
         big.RectTransform.Place(Vector2.Zero, new Vector2(40, 640), new Vector2(900, 120), Vector2.Zero);
-        var small = UIFactory.Label(canvas.SceneObject.RectTransform, "16 px: sprites, tints, cut-out, silhouette, additive glow, point and bilinear filtering, a baked render texture.", fontSize: 16);
-        small.RectTransform.Place(Vector2.Zero, new Vector2(40, 600), new Vector2(900, 30), Vector2.Zero);
+        var small = UIFactory.Label(canvas.SceneObject.RectTransform, "20 px: sprites, tints, cut-out, silhouette, additive glow, point and bilinear filtering, a baked render texture.", fontSize: 20);
+        small.RectTransform.Place(Vector2.Zero, new Vector2(40, 580), new Vector2(900, 56), Vector2.Zero);
         small.WordWrap = true;
 
         var counter = UIFactory.Label(canvas.SceneObject.RectTransform, "", fontSize: 28);

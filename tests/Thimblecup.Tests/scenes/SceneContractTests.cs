@@ -16,45 +16,15 @@ namespace Thimblecup.Tests.Scenes;
 /// object and each event a receiver, including states never entered), no game object is left with a null
 /// hook, and nothing a scene needs is missing (a missing required manager logs an error).
 /// </summary>
-public sealed class SceneContractTests : GameTestBase
+public sealed class SceneContractTests : SceneTestBase
 {
-    private const int STEPPED_FRAMES = 90;
-
     private static readonly Assembly _game = typeof(GameSetup).Assembly;
-
-    public SceneContractTests()
-    {
-        // Real scenes bring their own parameter holders.
-        SceneObject.Destroy(SceneObject.Find("Parameter holders"));
-        Host.Step();
-        MapArtCache.PlainArt = true;
-    }
-
-    public static TheoryData<string> Scenes()
-    {
-        var names = new TheoryData<string>();
-        using var probe = new ProbeHost();
-        foreach (var name in SceneManager.RegisteredNames.Order(StringComparer.Ordinal))
-        {
-            names.Add(name);
-        }
-
-        return names;
-    }
 
     [Theory]
     [MemberData(nameof(Scenes))]
     public void EveryScene_BuildsAndSteps_WithItsContractKept(string scene)
     {
-        GameSetup.RegisterScenes();
-        if (scene == SceneTransitionManager.SCENE_FIGHT)
-        {
-            FieldATeam();
-        }
-
-        SceneManager.LoadSceneAsync(scene);
-        Host.StepFrames(STEPPED_FRAMES);
-        Assert.Equal(scene, SceneManager.ActiveSceneName);
+        OpenAndStep(scene);
 
         var problems = new List<string>();
         problems.AddRange(Logged.Where(l => l.Level >= LogLevel.Error).Select(l => "error logged: " + l.Message));
@@ -74,17 +44,6 @@ public sealed class SceneContractTests : GameTestBase
 
         problems.AddRange(NullStaticHooks());
         Assert.True(problems.Count == 0, $"{scene} breaks its contract:\n" + string.Join("\n", problems));
-    }
-
-    /// <summary>A fight without a team goes straight back to the map, so the fight gets one bug, as the map would hand it over.</summary>
-    private void FieldATeam()
-    {
-        PersistentManagers.Create();
-        Host.Step();
-        LoadSequence.Run();
-        var bug = BugsManager.GenerateBugData(BugsManager.BugsData[0], 3);
-        CollectionManager.AddBug(bug);
-        CollectionManager.SelectBug(bug);
     }
 
     [Fact]
@@ -107,21 +66,6 @@ public sealed class SceneContractTests : GameTestBase
     private static bool IsContractWarning(string message) =>
         message.Contains("has no receiver", StringComparison.Ordinal) ||
         (message.StartsWith("Clip '", StringComparison.Ordinal) && message.Contains(" at '", StringComparison.Ordinal));
-
-    private static IEnumerable<SceneObject> LiveObjects()
-    {
-        var roots = SceneManager.ActiveScene.Roots.Concat(SceneManager.SurvivingScene.Roots);
-        var stack = new Stack<Transform>(roots.Where(o => !o.IsDestroyed).Select(o => o.Transform));
-        while (stack.Count > 0)
-        {
-            var t = stack.Pop();
-            yield return t.SceneObject;
-            foreach (var child in t.Children)
-            {
-                stack.Push(child);
-            }
-        }
-    }
 
     /// <summary>Delegate fields of a game component that nothing set; events (callback lists) may be empty.</summary>
     private static IEnumerable<string> NullHooks(Component component)
@@ -153,25 +97,6 @@ public sealed class SceneContractTests : GameTestBase
                     yield return $"null static hook {type.Name}.{field.Name}";
                 }
             }
-        }
-    }
-
-    /// <summary>A throwaway host, to list the registered scene names for the theory's data.</summary>
-    private sealed class ProbeHost : IDisposable
-    {
-        private readonly Engine.Hosting.GameHost _host;
-
-        public ProbeHost()
-        {
-            StaticState.ResetAll();
-            _host = new Engine.Hosting.GameHost(new Engine.Hosting.HeadlessPlatform()) { DrawFrames = false };
-            GameSetup.RegisterScenes();
-        }
-
-        public void Dispose()
-        {
-            _host.Dispose();
-            StaticState.ResetAll();
         }
     }
 }

@@ -100,8 +100,10 @@ internal sealed class CardArtPage : Component
             var small = UIFactory.Image(canvas, sprite, name: "Small " + name);
             small.RaycastTarget = false;
             small.RectTransform.Place(Vector2.Zero, new Vector2(x + 12f, 962f), new Vector2(SIZE / 2f + 12f, SIZE / 2f + 12f), Vector2.Zero);
-            var label = GameUI.Label(canvas, name, 14f, TextAlignment.Center, "Icon name");
-            label.RectTransform.Place(Vector2.Zero, new Vector2(x - 8f, 1024f), new Vector2(SIZE + 16f, 24f), Vector2.Zero);
+            // Names on two staggered rows, so each has two icons' width at a readable size.
+            var label = GameUI.Label(canvas, name, 18f, TextAlignment.Center, "Icon name");
+            label.RectTransform.Place(Vector2.Zero, new Vector2(x + SIZE / 2f - step, 1012f + i % 2 * 34f), new Vector2(step * 2f - 4f, 28f), Vector2.Zero);
+            label.WordWrap = false;
         }
     }
 }

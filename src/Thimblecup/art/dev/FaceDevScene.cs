@@ -48,8 +48,9 @@ public static class FaceDevScene
             }
 
             var words = $"{recipe.Hair} · {recipe.Eyes} eyes · {recipe.Brows} brows · {recipe.Mouth} · {recipe.Nose} nose · {recipe.Accessory} · {recipe.Mark}";
-            var label = GameUI.Label(canvas, words, 17f, TextAlignment.Center, "Words");
-            label.RectTransform.Place(Vector2.Zero, new Vector2(cell.X, cell.YMax + 4f), new Vector2(cell.Width, 26f), Vector2.Zero);
+            var label = GameUI.Label(canvas, words, 20f, TextAlignment.Center, "Words");
+            label.RectTransform.Place(Vector2.Zero, new Vector2(cell.X, cell.YMax + 2f), new Vector2(cell.Width, 28f), Vector2.Zero);
+            label.WordWrap = false;
         }
 
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Faces: {samples.Count * 3} portraits ready in {watch.Elapsed.TotalMilliseconds:F0} ms"));

@@ -9,7 +9,10 @@ using Thimblecup.World.Table;
 
 namespace Thimblecup.Fight.Setup;
 
-/// <summary>Puts the dev set-up into its state once the map has loaded the save: a few caught bugs, a team of some of them, the ladder on a boss, then opens the screen.</summary>
+/// <summary>
+/// Puts the dev set-up into its state once the map has loaded the save: a few caught bugs, a team of some of
+/// them, the ladder on a boss, then opens the screen (and, asked to, the team's deck panel once it is up).
+/// </summary>
 internal sealed class FightSetupDevSetup : Component
 {
     /// <summary>The first boss of the ladder.</summary>
@@ -18,15 +21,29 @@ internal sealed class FightSetupDevSetup : Component
     private static readonly (string Species, int Level)[] _bugs =
         [("buttonbug", 4), ("honeydrop", 5), ("reed-darner", 3), ("clover-hopper", 2), ("pebble-crab", 1)];
 
+    /// <summary>The frame the deck panel opens on: after the set-up has come onto the table.</summary>
+    private const int DECK_FRAME = 40;
+
     private int _teamSize;
+    private bool _openDeck;
     private int _frames;
 
-    public void Configure(int teamSize) => _teamSize = teamSize;
+    public void Configure(int teamSize, bool openDeck)
+    {
+        _teamSize = teamSize;
+        _openDeck = openDeck;
+    }
 
     protected override void Update()
     {
         // The map and the set-up start first; wait a frame so the save is loaded.
-        if (++_frames != 2)
+        ++_frames;
+        if (_openDeck && _frames == DECK_FRAME)
+        {
+            FightSetupUIManager.OpenDeckPanel(CollectionManager.FightTeam);
+        }
+
+        if (_frames != 2)
         {
             return;
         }

@@ -116,7 +116,7 @@ public static class PokedexPanelBuilder
         var name = MapWidgets.Text(card.RectTransform, "Name", "", new Vector2(10, BugpediaArt.CardSize.Y - 56), new Vector2(BugpediaArt.CardSize.X - 20, 44), 24f);
         name.Color = GameColors.Ink;
         name.AutoSize = true;
-        name.MinFontSize = 16f;
+        name.MinFontSize = 20f;
         name.MaxFontSize = 24f;
 
         entry.Wire(new PokedexBugParts { BugImage = picture, Mask = mask, MaskColor = maskColor, NameText = name });

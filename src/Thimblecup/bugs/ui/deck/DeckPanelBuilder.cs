@@ -26,8 +26,6 @@ public static class DeckPanelBuilder
 
     private const float ROW_TOP = 110f;
     private const float ROW_HEIGHT = 280f;
-    private const float CARD_W = 176f;
-    private const float CARD_H = 226f;
     private const float OPEN_TIME = 0.25f;
     private const float CLOSE_TIME = 0.18f;
 
@@ -91,48 +89,11 @@ public static class DeckPanelBuilder
         var cards = new CardView[CARDS_PER_ROW];
         for (var j = 0; j < CARDS_PER_ROW; j++)
         {
-            cards[j] = BuildCardView(row, j, 300f + j * (CARD_W + 22f), 18f);
+            cards[j] = CardViewBuilder.Build(row, $"Card {j}", new Vector2(300f + j * (CardViewBuilder.Size.X + 22f), 18f));
         }
 
         display.Wire(new BugCardsDisplayParts { UIBugHolder = holder, NameText = name, Cards = cards });
         return display;
-    }
-
-    /// <summary>A card as the bug panel shows it: contour in the category colour, title, picture, rules text and the cost badge.</summary>
-    private static CardView BuildCardView(RectTransform parent, int index, float x, float y)
-    {
-        var card = Box(parent, $"Card {index}", x, y, CARD_W, CARD_H);
-        var contour = card.SceneObject.AddComponent<Image>();
-        contour.Sprite = BugPanelArt.Frame;
-        contour.Type = ImageType.Sliced;
-        contour.RaycastTarget = false;
-        var paper = SceneObject.CreateUI("Paper", card).AddComponent<Image>();
-        paper.Sprite = BugPanelArt.Frame;
-        paper.Type = ImageType.Sliced;
-        paper.Color = Color.Hex("#fffaf0");
-        paper.RectTransform.Stretch(6, 6, 6, 6);
-        paper.RaycastTarget = false;
-        var view = card.SceneObject.AddComponent<CardView>();
-        var title = Text(card, "Title", 22f, 40f, 10f, CARD_W - 48f, 30f);
-        title.AutoSize = true;
-        title.MinFontSize = 15f;
-        title.MaxFontSize = 22f;
-        var picture = Icon(card, "Picture", BugPanelArt.CardPicture(ECardCategory.None), new Vector2(14f, 44f), new Vector2(CARD_W - 28f, 88f));
-        var description = Text(card, "Description", 17f, 10f, 136f, CARD_W - 20f, 84f);
-        description.WordWrap = true;
-        var cost = CardCostBadge.Build(card);
-        view.Wire(new CardViewParts { TitleText = title, DescriptionText = description, CostText = cost, CardImage = picture, ContourImage = contour });
-        return view;
-    }
-
-    private static Label Text(RectTransform parent, string name, float size, float x, float y, float w, float h)
-    {
-        var label = GameUI.Label(parent, "", size, TextAlignment.Center, name);
-        label.RectTransform.Place(Vector2.Zero, new Vector2(x, y), new Vector2(w, h));
-        label.VerticalAlignment = VerticalAlignment.Middle;
-        label.WordWrap = false;
-        label.Color = GameColors.InkSoft;
-        return label;
     }
 
     private static Button IconButton(RectTransform parent, string name, Sprite sprite, Vector2 size, Action onClick)

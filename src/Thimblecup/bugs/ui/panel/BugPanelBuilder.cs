@@ -256,7 +256,7 @@ public static class BugPanelBuilder
         var views = new CardView[CARD_VIEWS];
         for (var i = 0; i < CARD_VIEWS; i++)
         {
-            views[i] = BuildCardView(cards, i);
+            views[i] = CardViewBuilder.Build(cards, $"Card {i}", new Vector2(6 + i * (CardViewBuilder.Size.X + 10), 0));
         }
 
         return views;
@@ -392,40 +392,6 @@ public static class BugPanelBuilder
             FullCounterColor = UIParams.ColorTextNegative,
         });
         return display;
-    }
-
-    private static CardView BuildCardView(RectTransform parent, int index)
-    {
-        const float W = 176f;
-        const float H = 226f;
-        var card = Box(parent, $"Card {index}", 6 + index * (W + 10), 0, W, H);
-        var contour = card.SceneObject.AddComponent<Image>();
-        contour.Sprite = BugPanelArt.Frame;
-        contour.Type = ImageType.Sliced;
-        contour.RaycastTarget = false;
-        var paper = SceneObject.CreateUI("Paper", card).AddComponent<Image>();
-        paper.Sprite = BugPanelArt.Frame;
-        paper.Type = ImageType.Sliced;
-        paper.Color = Color.Hex("#fffaf0");
-        paper.RectTransform.Stretch(6, 6, 6, 6);
-        paper.RaycastTarget = false;
-        var view = card.SceneObject.AddComponent<CardView>();
-        var title = Text(card, "Title", "", 22f, TextAlignment.Center, 40, 10, W - 48, 30);
-        title.AutoSize = true;
-        title.MinFontSize = 15f;
-        title.MaxFontSize = 22f;
-        var picture = Icon(card, "Picture", BugPanelArt.CardPicture(Fight.ECardCategory.None), new Vector2(14, 44), new Vector2(W - 28, 88));
-        var description = Text(card, "Description", "", 17f, TextAlignment.Center, 10, 136, W - 20, 84, wrap: true);
-        var cost = CardCostBadge.Build(card);
-        view.Wire(new CardViewParts
-        {
-            TitleText = title,
-            DescriptionText = description,
-            CostText = cost,
-            CardImage = picture,
-            ContourImage = contour,
-        });
-        return view;
     }
 
     private static (StatDisplay Display, SceneObject Star) StatRow(RectTransform parent, string name, string caption, Sprite icon, Color color, int row)

@@ -76,7 +76,8 @@ public static class FightCardBuilder
         var scale = size.X / PLAYER_CARD_SIZE.X;
         var title = Text(b, "Title", 27f * scale, TextAlignment.Center, new Vector2(58 * scale, 16 * scale), new Vector2(size.X - (72 * scale), 40 * scale));
         title.AutoSize = true;
-        title.MinFontSize = 18f * scale;
+        // Not scaled down with the smaller opponent card: 18 px is the least that reads at 1280x720.
+        title.MinFontSize = 18f;
         title.MaxFontSize = 27f * scale;
         title.Color = GameColors.Ink;
         title.Text = "";
