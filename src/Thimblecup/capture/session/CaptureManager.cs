@@ -391,11 +391,14 @@ public sealed class CaptureManager : Singleton<CaptureManager>
         InputsManager.SetDefaultSelectedObject(start);
 
         // A player on the keys goes on from the next spot rather than from nothing.
-        if (wasByKeys && events != null && events.CurrentSelected is not { ActiveInHierarchy: true })
+        if (wasByKeys && events != null && !IsSearchControl(events.CurrentSelected))
         {
             events.SetSelected(start);
         }
     }
+
+    private bool IsSearchControl(SceneObject? selected) =>
+        selected is { ActiveInHierarchy: true } && (selected == _parts?.ButtonBack || _spotFocus.Any(f => f.SceneObject == selected));
 
     private void PlaceCaptureScene()
     {

@@ -184,6 +184,7 @@ public sealed class InputsManager : Singleton<InputsManager>
     {
         ApplyToEventSystem();
         TrackKeyboardFocus();
+        KeepPadSelection();
 
         // Every press and release since the last frame, in order: a click inside one frame is a down and an up.
         foreach (var e in Input.Events)
@@ -294,6 +295,19 @@ public sealed class InputsManager : Singleton<InputsManager>
         canvas.SceneObject.AddComponent<Image>().Color = Color.Clear;
         _pointerBlocker = canvas.SceneObject;
         return _pointerBlocker;
+    }
+
+    /// <summary>
+    /// A pad in a menu always has a control chosen: when the selection is lost (its control went away) or the
+    /// default control only now came on screen, the default takes it.
+    /// </summary>
+    private void KeepPadSelection()
+    {
+        if (_isInMenu && _currentScheme == EControlScheme.Gamepad && EventSystem.Current is { CurrentSelected: null } events
+            && _defaultSelectedObject is { IsDestroyed: false, ActiveInHierarchy: true } fallback)
+        {
+            events.SetSelected(fallback);
+        }
     }
 
     private static readonly Key[] _navigationKeys = [Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.Space, Key.Escape, Key.Tab];
