@@ -312,6 +312,15 @@ public sealed class InputsManager : Singleton<InputsManager>
 
     private static readonly Key[] _navigationKeys = [Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.Space, Key.Escape, Key.Tab];
 
+    /// <summary>Shows the focus look as a navigation key would (developer scenes that picture it).</summary>
+    internal static void ShowNavigationFocus()
+    {
+        if (LiveInstance is { } manager)
+        {
+            manager._keysNavigated = true;
+        }
+    }
+
     /// <summary>A navigation key shows the keyboard's focus; the mouse moving or pressing hides it again.</summary>
     private void TrackKeyboardFocus()
     {
