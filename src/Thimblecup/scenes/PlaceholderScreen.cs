@@ -52,6 +52,7 @@ internal static class PlaceholderScreen
             made.Add(button);
         }
 
+        canvas.SceneObject.AddComponent<PlaceholderMenu>().Configure(made.Count > 0 ? made[0] : null);
         return new PlaceholderView(panel, titleLabel, text, made);
     }
 }

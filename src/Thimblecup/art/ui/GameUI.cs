@@ -42,6 +42,7 @@ public static class GameUI
         button.TargetGraphic = plank;
         button.Colors = _noTint;
         button.OnClick.AddListener(onClick);
+        FocusRing.Add(button);
 
         var label = Lettering(obj.RectTransform, text, 36f, 2.5f, "Text");
         label.SceneObject.GetComponent<TextOutline>()!.ShadowColor = Color.Clear;
@@ -63,6 +64,7 @@ public static class GameUI
         toggle.Colors = _noTint;
         toggle.Group = group;
         toggle.OnValueChanged.AddListener(onValueChanged);
+        FocusRing.Add(toggle);
 
         var content = SceneObject.CreateUI("Icon", obj.RectTransform);
         var symbol = SceneObject.CreateUI("Symbol", content.RectTransform).AddComponent<Image>();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Thimblecup.Engine.Core;
-using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.UI;
 
@@ -9,7 +8,7 @@ namespace Thimblecup.Art.UI;
 /// <summary>
 /// Shows a wooden button's state with its painted looks instead of tints: lighter under the pointer,
 /// sunk onto its lip while pressed (the lettering or icon goes down with the plank), grey when it cannot
-/// be used. A toggle that is on stays sunk. A gamepad's selection looks like the pointer hovering.
+/// be used. A toggle that is on stays sunk. The keyboard's or a pad's selection looks like the pointer hovering and wears the golden <see cref="FocusRing"/>.
 /// </summary>
 public sealed class WoodButtonLook : Component
 {
@@ -84,6 +83,6 @@ public sealed class WoodButtonLook : Component
             return EWoodButtonState.Pressed;
         }
 
-        return s.IsHovered || (s.IsSelected && InputSchemes.Current == ControlScheme.Gamepad) ? EWoodButtonState.Hover : EWoodButtonState.Normal;
+        return s.IsHovered || FocusRing.IsShown(s) ? EWoodButtonState.Hover : EWoodButtonState.Normal;
     }
 }

@@ -11,6 +11,7 @@ using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Timing;
 using Thimblecup.Engine.UI;
+using Thimblecup.Frame.Inputs;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.Scenes;
@@ -203,7 +204,9 @@ public sealed class CatchManager : Singleton<CatchManager>
     protected override void Update()
     {
         var pointerPress = Input.GetMouseButtonDown(MouseButton.Left);
-        var spacePress = Input.GetKeyDown(Key.Space);
+        // Enter catches as Space does, unless the keys have a button chosen: then the button's own submit answers.
+        var spacePress = Input.GetKeyDown(Key.Space)
+            || ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter)) && EventSystem.Current is not { CurrentSelected: not null });
         if ((pointerPress && !EventSystem.IsPointerOverUI) || spacePress)
         {
             Attempt();
@@ -218,6 +221,7 @@ public sealed class CatchManager : Singleton<CatchManager>
 
         StepWalk();
         StepSizeGauge();
+        FocusEndButtonWhenReady();
     }
 
     [StaticStateReset]
@@ -244,6 +248,10 @@ public sealed class CatchManager : Singleton<CatchManager>
         _isHoneyActive = false;
         Parts.Animator.SetBool(ANIMATOR_BOOL_HONEY, false);
         RefreshHoneyButton();
+
+        // The catch is a menu for a pad: its South presses the catch button, the d-pad reaches the honey.
+        InputsManager.SetIsInMenu(true);
+        InputsManager.SetDefaultSelectedObject(Parts.CatchButton?.SceneObject);
     }
 
     private void StartDistanceCatch()
@@ -285,6 +293,7 @@ public sealed class CatchManager : Singleton<CatchManager>
                 SoundsManager.PlaySound(ESoundName.CatchSuccess);
                 PrepareShow();
                 _session?.CatchCurrentBug();
+                ShowEndButtonFocus();
                 break;
         }
     }
@@ -412,6 +421,31 @@ public sealed class CatchManager : Singleton<CatchManager>
     private void SetDistanceScale(float k)
     {
         Parts.DistanceRoot.LocalScale = new Vector2(k, k);
+    }
+
+    /// <summary>The show's End button takes the keyboard's and the pad's selection once it is on screen.</summary>
+    private void ShowEndButtonFocus()
+    {
+        if (Parts.EndButton is not { } end)
+        {
+            return;
+        }
+
+        InputsManager.SetDefaultSelectedObject(end.SceneObject);
+    }
+
+    /// <summary>
+    /// Once the size is shown and the End button is up, a player on the keys or a pad finds it chosen; not
+    /// earlier, so the press that skips the gauge does not end the show too.
+    /// </summary>
+    private void FocusEndButtonWhenReady()
+    {
+        if (_isShowing && _isSizeGaugeStarted && _sizeCurrent >= _sizeTarget && Parts.EndButton is { SceneObject.ActiveInHierarchy: true } end
+            && EventSystem.Current is { } events && events.CurrentSelected != end.SceneObject && InputsManager.IsNavigationFocusShown
+            && events is not { SelectedByPointer: true })
+        {
+            events.SetSelected(end.SceneObject);
+        }
     }
 
     private void EndCatch()

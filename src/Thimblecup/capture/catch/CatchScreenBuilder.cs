@@ -96,6 +96,8 @@ public static class CatchScreenBuilder
             SizeText = show.SizeText,
             SizeBarFillAudio = fill,
             Animator = animator,
+            CatchButton = play.Find("Catch Button")?.SceneObject.GetComponent<Button>(),
+            EndButton = canvasObj.RectTransform.Find(CatchNames.SHOW)?.Find(CatchNames.END_BUTTON)?.SceneObject.GetComponent<Button>(),
             WalkTime = 1f,
             DistanceRootScales = [.. DISTANCE_ROOT_SCALES],
             SizeCursorSpeed = 0.5f,

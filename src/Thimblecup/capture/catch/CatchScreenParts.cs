@@ -48,6 +48,12 @@ internal sealed class CatchScreenParts
     /// <summary>Seconds the kid takes from one mark to the next.</summary>
     public float WalkTime { get; init; } = 1f;
 
+    /// <summary>Where a pad starts during a catch: its South presses it.</summary>
+    public Button? CatchButton { get; init; }
+
+    /// <summary>The show's End button, where the keyboard and a pad land once a bug is on show.</summary>
+    public Button? EndButton { get; init; }
+
     /// <summary>Scale of the bug's view at each distance place, farthest first; 1 beyond them.</summary>
     public IReadOnlyList<float> DistanceRootScales { get; init; } = [];
 

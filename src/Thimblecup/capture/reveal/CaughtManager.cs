@@ -7,6 +7,8 @@ using Thimblecup.Bugs;
 using Thimblecup.Capture.Session;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Logging;
+using Thimblecup.Engine.UI;
+using Thimblecup.Frame.Inputs;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
 using Thimblecup.Scenes;
@@ -104,9 +106,18 @@ public sealed class CaughtManager : Singleton<CaughtManager>
             return;
         }
 
+        var byKeys = EventSystem.Current is { SelectedByPointer: false, CurrentSelected: not null };
         Parts.BugPanel.Refresh(_rarityOrderedBugs[_bugIndex]);
         Parts.BugPanel.Open();
         Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_SHOW_END);
+
+        // The panel opens on its Keep button for the keyboard and a pad: the choice of the reveal.
+        var keep = Parts.BugPanel.Parts.KeepButton;
+        InputsManager.SetDefaultSelectedObject(keep);
+        if (byKeys)
+        {
+            EventSystem.Current?.SetSelected(keep);
+        }
     }
 
     /// <summary>Skipping keeps every bug not yet decided.</summary>
@@ -223,6 +234,10 @@ public sealed class CaughtManager : Singleton<CaughtManager>
         }
 
         parts.EmptyHintText.Text = EmptyHint(CaptureManager.SearchsMade);
+
+        // The reveal is a menu: the arrows, Enter and a pad reach its buttons.
+        InputsManager.SetIsInMenu(true);
+        InputsManager.SetDefaultSelectedObject((n > 0 ? parts.ShowButton : parts.DoneButton)?.SceneObject);
         parts.Animator.SetTrigger(n > 0 ? ANIMATOR_TRIGGER_SHOW : ANIMATOR_TRIGGER_NOTHING);
         if (n > 0)
         {

@@ -110,6 +110,8 @@ public static class RevealScreenBuilder
             TextCandies = counters.Candies,
             EmptyHintText = emptyHint,
             Animator = animator,
+            ShowButton = show,
+            DoneButton = done,
         });
         return manager;
     }

@@ -31,4 +31,10 @@ internal sealed class RevealScreenParts
     public required Label EmptyHintText { get; init; }
 
     public required Animator Animator { get; init; }
+
+    /// <summary>"Take a look": where the keyboard and a pad start when bugs were caught.</summary>
+    public Button? ShowButton { get; init; }
+
+    /// <summary>"Back to the map": where they start when nothing was.</summary>
+    public Button? DoneButton { get; init; }
 }

@@ -32,6 +32,8 @@ public static class CaptureDevScene
     public const string SCENE_BONUS_GLASS = "Dev - Capture Bonus Glass";
     public const string SCENE_LEAVE_QUESTION = "Dev - Capture Leave Question";
     public const string SCENE_PANEL_RENAME = "Dev - Capture Panel Rename";
+    public const string SCENE_FOCUS = "Dev - Capture Focus";
+    public const string SCENE_PANEL_FOCUS = "Dev - Capture Panel Focus";
     public const string SCENE_PANEL_RENAME_FULL = "Dev - Capture Panel Rename Full";
 
     private static readonly EDestinationName[] _places = [EDestinationName.Farm, EDestinationName.Lake, EDestinationName.Forest, EDestinationName.Swamp];
@@ -57,6 +59,15 @@ public static class CaptureDevScene
         SceneManager.Register(SCENE_LEAVE_QUESTION, _ => Build(null, ECaptureDevShow.LeaveQuestion));
         SceneManager.Register(SCENE_PANEL_RENAME, _ => Build(null, ECaptureDevShow.PanelRename));
         SceneManager.Register(SCENE_PANEL_RENAME_FULL, _ => Build(null, ECaptureDevShow.PanelRenameFull));
+        SceneManager.Register(SCENE_FOCUS, _ => WithFocus(ECaptureDevShow.Session, "Spot Focus 2"));
+        SceneManager.Register(SCENE_PANEL_FOCUS, _ => WithFocus(ECaptureDevShow.Panel, "Keep Button"));
+    }
+
+    /// <summary>A capture developer scene with the keyboard's focus shown on one control.</summary>
+    private static void WithFocus(ECaptureDevShow show, string target)
+    {
+        Build(null, show);
+        new SceneObject("Focus Shot").AddComponent<Dev.FocusShot>().Configure(target, 60);
     }
 
     internal static void Build(EDestinationName? place, ECaptureDevShow show)

@@ -8,6 +8,7 @@ using Thimblecup.Capture.Reveal;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.UI;
+using Thimblecup.Frame.Inputs;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
@@ -38,6 +39,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
 
     private CaptureManagerParts? _parts;
     private CaptureScene? _captureScene;
+    private List<CaptureSpotFocus> _spotFocus = [];
     private int _searchsLeft;
     private int _searchsMade;
     private ECaptureState _state;
@@ -175,6 +177,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
 
         m._parts?.SearchUI.SetActive(status);
         m._captureScene?.ShowCaptureSpots(status);
+        m.ShowSpotFocus(status);
         if (m._parts?.ButtonBack is { } buttonBack)
         {
             buttonBack.SetActive(true);
@@ -362,6 +365,41 @@ public sealed class CaptureManager : Singleton<CaptureManager>
         return GameRandom.Range(min, Math.Max(min, max) + 1);
     }
 
+    /// <summary>
+    /// While spots can be searched the capture is a menu: the arrows, Enter and a pad walk the spots left in
+    /// reading order and the Leave button. During a search and the catch it is not (the catch takes Space).
+    /// </summary>
+    private void ShowSpotFocus(bool searching)
+    {
+        var events = EventSystem.Current;
+        var wasByKeys = events is { SelectedByPointer: false, CurrentSelected: not null };
+        CaptureSpotFocus? first = null;
+        foreach (var focus in _spotFocus)
+        {
+            var open = searching && focus.Spot is { IsClickable: true };
+            focus.SceneObject.SetActive(open);
+            first ??= open ? focus : null;
+        }
+
+        InputsManager.SetIsInMenu(searching);
+        if (!searching)
+        {
+            return;
+        }
+
+        var start = first != null ? first.SceneObject : _parts?.ButtonBack;
+        InputsManager.SetDefaultSelectedObject(start);
+
+        // A player on the keys goes on from the next spot rather than from nothing.
+        if (wasByKeys && events != null && !IsSearchControl(events.CurrentSelected))
+        {
+            events.SetSelected(start);
+        }
+    }
+
+    private bool IsSearchControl(SceneObject? selected) =>
+        selected is { ActiveInHierarchy: true } && (selected == _parts?.ButtonBack || _spotFocus.Any(f => f.SceneObject == selected));
+
     private void PlaceCaptureScene()
     {
         if (_parts is not { } parts)
@@ -388,6 +426,12 @@ public sealed class CaptureManager : Singleton<CaptureManager>
         }
 
         _captureScene.Initialize();
+        foreach (var old in _spotFocus)
+        {
+            SceneObject.Destroy(old.SceneObject);
+        }
+
+        _spotFocus = [.. CaptureSpotFocus.Build(parts.SearchUI.Transform, _captureScene.CaptureSpots, parts.ButtonBack.GetComponent<Button>())];
     }
 
     [StaticStateReset]

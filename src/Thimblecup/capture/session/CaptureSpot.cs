@@ -1,3 +1,4 @@
+using System.Numerics;
 using Thimblecup.Art.UI;
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
@@ -5,6 +6,7 @@ using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.Particles;
+using Thimblecup.Engine.Picking;
 using Thimblecup.Frame.Inputs;
 using Thimblecup.Frame;
 using Thimblecup.Persistence;
@@ -26,6 +28,8 @@ public sealed class CaptureSpot : Component
     private bool _hasSearched;
     private BugDataObject? _firstSeenBug;
     private Clickable? _listening;
+    private bool _isHovered;
+    private bool _isFocused;
 
     public bool HasSearched => _hasSearched;
 
@@ -165,7 +169,39 @@ public sealed class CaptureSpot : Component
         }
     }
 
-    private void OnHoverIn() => _parts?.HoverGlow?.SetActive(IsClickable);
+    private void OnHoverIn()
+    {
+        _isHovered = true;
+        ShowGlow();
+    }
 
-    private void OnHoverOut() => _parts?.HoverGlow?.SetActive(false);
+    private void OnHoverOut()
+    {
+        _isHovered = false;
+        ShowGlow();
+    }
+
+    /// <summary>The keyboard's or a pad's focus lights the spot as the pointer's hover does.</summary>
+    public void ShowFocus(bool focused)
+    {
+        if (_isFocused != focused)
+        {
+            _isFocused = focused;
+            ShowGlow();
+        }
+    }
+
+    private void ShowGlow() => _parts?.HoverGlow?.SetActive(IsClickable && (_isHovered || _isFocused));
+
+    /// <summary>The middle of the spot's hit box, in world units, and the box's size: where the keyboard's focus sits.</summary>
+    public (Vector2 Center, Vector2 Size) HitBox()
+    {
+        if (_parts?.ClickableObject.GetComponent<BoxCollider2D>() is not { } box)
+        {
+            return (Transform.Position, new Vector2(100f));
+        }
+
+        var t = _parts.ClickableObject.Transform;
+        return (t.TransformPoint(box.Offset), box.Size * t.LossyScale);
+    }
 }

@@ -33,6 +33,7 @@ public sealed class InputsManager : Singleton<InputsManager>
     private bool _isPointerAttached = true;
     private bool _wasClickDown;
     private bool _wasRightClickDown;
+    private bool _keysNavigated;
     private SceneObject? _pointerBlocker;
     private readonly Action<ControlScheme> _onControlsChanged;
 
@@ -58,6 +59,13 @@ public sealed class InputsManager : Singleton<InputsManager>
     public static bool IsInMenu => LiveInstance?._isInMenu ?? false;
 
     public static bool IsInMenuWithGamepad => IsInMenu && CurrentScheme == EControlScheme.Gamepad;
+
+    /// <summary>
+    /// Whether a control selected by navigation shows its focus look now: always with a gamepad; with the
+    /// keyboard and mouse from a navigation key until the mouse moves or clicks, so the ring follows the
+    /// hand the player is using. Without an input manager (tools, bare scenes) focus always shows.
+    /// </summary>
+    public static bool IsNavigationFocusShown => LiveInstance is not { } manager || manager._currentScheme == EControlScheme.Gamepad || manager._keysNavigated;
 
     /// <summary>Whether the pointer drives the interface now (false in a menu with a gamepad).</summary>
     public static bool IsPointerAttached => LiveInstance?._isPointerAttached ?? true;
@@ -175,6 +183,8 @@ public sealed class InputsManager : Singleton<InputsManager>
     protected override void Update()
     {
         ApplyToEventSystem();
+        TrackKeyboardFocus();
+        KeepPadSelection();
 
         // Every press and release since the last frame, in order: a click inside one frame is a down and an up.
         foreach (var e in Input.Events)
@@ -285,6 +295,48 @@ public sealed class InputsManager : Singleton<InputsManager>
         canvas.SceneObject.AddComponent<Image>().Color = Color.Clear;
         _pointerBlocker = canvas.SceneObject;
         return _pointerBlocker;
+    }
+
+    /// <summary>
+    /// A pad in a menu always has a control chosen: when the selection is lost (its control went away) or the
+    /// default control only now came on screen, the default takes it.
+    /// </summary>
+    private void KeepPadSelection()
+    {
+        if (_isInMenu && _currentScheme == EControlScheme.Gamepad && EventSystem.Current is { CurrentSelected: null } events
+            && _defaultSelectedObject is { IsDestroyed: false, ActiveInHierarchy: true } fallback)
+        {
+            events.SetSelected(fallback);
+        }
+    }
+
+    private static readonly Key[] _navigationKeys = [Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.Space, Key.Escape, Key.Tab];
+
+    /// <summary>Shows the focus look as a navigation key would (developer scenes that picture it).</summary>
+    internal static void ShowNavigationFocus()
+    {
+        if (LiveInstance is { } manager)
+        {
+            manager._keysNavigated = true;
+        }
+    }
+
+    /// <summary>A navigation key shows the keyboard's focus; the mouse moving or pressing hides it again.</summary>
+    private void TrackKeyboardFocus()
+    {
+        if (Input.MouseMoved || Input.GetMouseButtonDown(MouseButton.Left) || Input.GetMouseButtonDown(MouseButton.Right) || Input.Touches.Count > 0)
+        {
+            _keysNavigated = false;
+        }
+
+        foreach (var key in _navigationKeys)
+        {
+            if (Input.GetKeyDown(key))
+            {
+                _keysNavigated = true;
+                return;
+            }
+        }
     }
 
     private static bool IsClickHeld() =>

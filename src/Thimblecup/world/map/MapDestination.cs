@@ -53,6 +53,11 @@ public sealed class MapDestination : Component
 
         _subscribed = true;
         parts.Clickable.OnClickEvent += OnDestinationClicked;
+        if (parts.Place != null)
+        {
+            parts.Place.Submitted += OnDestinationSubmitted;
+        }
+
         InputsManager.MouseClickDownEvent += OnInputMouseClick;
         parts.InfoPanel.ButtonGo?.OnClick.AddListener(OnGoButtonClicked);
         parts.InfoPanel.ButtonPokedex?.OnClick.AddListener(OnPokedexButtonClicked);
@@ -67,6 +72,11 @@ public sealed class MapDestination : Component
 
         _subscribed = false;
         parts.Clickable.OnClickEvent -= OnDestinationClicked;
+        if (parts.Place != null)
+        {
+            parts.Place.Submitted -= OnDestinationSubmitted;
+        }
+
         InputsManager.MouseClickDownEvent -= OnInputMouseClick;
         parts.InfoPanel.ButtonGo?.OnClick.RemoveListener(OnGoButtonClicked);
         parts.InfoPanel.ButtonPokedex?.OnClick.RemoveListener(OnPokedexButtonClicked);
@@ -99,6 +109,35 @@ public sealed class MapDestination : Component
         MapManager.CloseDestinationsInfo();
         SetOpen(true);
         SoundsManager.PlaySound(ESoundName.ClicHigh);
+    }
+
+    /// <summary>
+    /// Enter or the pad's South on the selected place: the card opens as for a click, with the selection on its
+    /// go button (on the bugpedia's while the place is out of reach); Escape or B closes it back onto the place.
+    /// </summary>
+    public void OnDestinationSubmitted()
+    {
+        OnDestinationClicked();
+        if (_parts is not { } parts || EventSystem.Current is not { } events)
+        {
+            return;
+        }
+
+        var target = parts.InfoPanel.ButtonGo is { } go && go.IsInteractable() ? go : parts.InfoPanel.ButtonPokedex;
+        if (target != null)
+        {
+            events.SetSelected(target.SceneObject);
+        }
+    }
+
+    /// <summary>Escape or B while the card is open: it closes, and the keyboard's or pad's selection goes back to the place.</summary>
+    private void CloseByBack()
+    {
+        SetOpen(false);
+        if (_parts?.Place is { } place && EventSystem.Current is { SelectedByPointer: false } events)
+        {
+            events.SetSelected(place.SceneObject);
+        }
     }
 
     /// <summary>A press anywhere: outside the open card it closes the card, except while the bugpedia covers the map.</summary>
@@ -148,6 +187,24 @@ public sealed class MapDestination : Component
     private void SetOpen(bool status)
     {
         _isOpen = status;
+        if (SceneObject.GetComponent<ModalPanel>() is not { } modal)
+        {
+            modal = SceneObject.AddComponent<ModalPanel>();
+            modal.Configure(CloseByBack, blocker: null);
+
+            // A card leaves the table's tabs usable, as the pointer may leave it for them too.
+            modal.HoldsFrame = false;
+        }
+
+        if (status)
+        {
+            modal.MarkOpen();
+        }
+        else
+        {
+            modal.MarkClosed();
+        }
+
         _parts?.Animator.SetBool(ANIMATOR_BOOL_OPEN, status);
     }
 }

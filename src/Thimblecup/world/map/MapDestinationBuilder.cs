@@ -47,6 +47,10 @@ internal static class MapDestinationBuilder
         clickable.OnHoverInEvent += () => motion.IsHovered = true;
         clickable.OnHoverOutEvent += () => motion.IsHovered = false;
 
+        var place = root.SceneObject.AddComponent<MapPlaceSelectable>();
+        place.Configure(motion);
+        FocusRing.Add(place, banner.RectTransform, 10f);
+
         var destination = root.SceneObject.AddComponent<MapDestination>();
         var card = BuildCard(cardsLayer, kind, center);
         destination.Wire(new MapDestinationParts
@@ -56,6 +60,7 @@ internal static class MapDestinationBuilder
             IconAccessible = accessible.SceneObject,
             IconNotAccessible = notAccessible.SceneObject,
             Clickable = clickable,
+            Place = place,
             Animator = card.Animator,
             InfoTransform = card.InfoTransform,
             InfoPanel = card.Panel,
@@ -103,6 +108,8 @@ internal static class MapDestinationBuilder
         var go = GameUI.WoodButton(body, TranslatorUtils.Translate(GO_TEXT), () => { }, "Button Go");
         go.OnClick.RemoveAllListeners();
         MapWidgets.Place(go.RectTransform, new Vector2(166, 272), new Vector2(252, 96));
+        go.Navigation = Navigation.Explicit(left: pokedex);
+        pokedex.Navigation = Navigation.Explicit(right: go);
 
         panel.Wire(new MapDestinationInfoPanelParts
         {

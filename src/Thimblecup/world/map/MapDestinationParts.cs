@@ -18,6 +18,9 @@ internal sealed class MapDestinationParts
 
     public required Clickable Clickable { get; init; }
 
+    /// <summary>What the keyboard and a pad select to reach the place.</summary>
+    public MapPlaceSelectable? Place { get; init; }
+
     /// <summary>Opens and closes the card through <see cref="MapDestination.ANIMATOR_BOOL_OPEN"/>.</summary>
     public required Animator Animator { get; init; }
 

@@ -19,6 +19,7 @@ public static class MapDevScene
     public const string SCENE_CARD = "Dev - Map Card";
     public const string SCENE_CARD_LOCKED = "Dev - Map Card Locked";
     public const string SCENE_BUGPEDIA = "Dev - Map Bugpedia";
+    public const string SCENE_FOCUS = "Dev - Map Focus";
 
     public static void Register()
     {
@@ -26,6 +27,11 @@ public static class MapDevScene
         SceneManager.Register(SCENE_CARD, _ => Build(EDestinationName.Farm));
         SceneManager.Register(SCENE_CARD_LOCKED, _ => Build(EDestinationName.Forest));
         SceneManager.Register(SCENE_BUGPEDIA, _ => Build(EDestinationName.Lake, bugpedia: true));
+        SceneManager.Register(SCENE_FOCUS, _ =>
+        {
+            Build(null);
+            new SceneObject("Focus Shot").AddComponent<Dev.FocusShot>().Configure("Destination Farm");
+        });
     }
 
     private static void Build(EDestinationName? open, bool bugpedia = false)

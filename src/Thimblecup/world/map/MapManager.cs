@@ -11,6 +11,7 @@ using Thimblecup.Bugs.UI.Terrarium;
 using Thimblecup.Fight.Setup;
 using Thimblecup.World.Shop.Screen;
 using Thimblecup.World.Table;
+using Thimblecup.Frame.Inputs;
 
 namespace Thimblecup.World.Map;
 
@@ -75,6 +76,37 @@ public sealed class MapManager : Singleton<MapManager>
         }
 
         MusicManager.SetSceneMusic(SceneTransitionManager.SCENE_MAP);
+        EnterMenuMode();
+    }
+
+    /// <summary>
+    /// The map is a menu: the arrows, Enter and a pad walk its places. The table's screens leave menu mode when
+    /// they close, so the map takes it back whenever it is the table's screen again.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!InputsManager.IsInMenu && IsMapOnTable())
+        {
+            EnterMenuMode();
+        }
+    }
+
+    private static bool IsMapOnTable() =>
+        !TableHUDManager.HasInstance || (TableHUDManager.CurrentScreen == ETableHUDScreen.Map && !TableHUDManager.IsSwitching);
+
+    private void EnterMenuMode()
+    {
+        if (_parts == null || !IsMapOnTable())
+        {
+            return;
+        }
+
+        InputsManager.SetIsInMenu(true);
+
+        // The first place in reading order the boots reach (the farm at the start) is where the keys start.
+        var ordered = MapPlaceNavigation.InReadingOrder(_parts.Destinations);
+        var first = ordered.FirstOrDefault(d => d.IsReachable) ?? ordered.FirstOrDefault();
+        InputsManager.SetDefaultSelectedObject(first?.Parts.Place?.SceneObject);
     }
 
     /// <summary>Brings every destination up to the boots, the day and the discoveries.</summary>

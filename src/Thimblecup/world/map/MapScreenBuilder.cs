@@ -66,6 +66,7 @@ public static class MapScreenBuilder
             built.Add(MapDestinationBuilder.Build(destination, places, cards));
         }
 
+        MapPlaceNavigation.Link(built);
         var pokedexPanel = PokedexPanelBuilder.Build(root);
         manager.Wire(new MapManagerParts { Destinations = [.. built], PokedexPanel = pokedexPanel });
         return root.SceneObject;

@@ -1,3 +1,4 @@
+using Thimblecup.Art.UI;
 using System.Numerics;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
@@ -20,7 +21,7 @@ public sealed class PauseKnobLook : Component
             return;
         }
 
-        var isHot = button.IsHovered || (button.IsSelected && InputSchemes.Current == ControlScheme.Gamepad);
+        var isHot = button.IsHovered || (FocusRing.IsShown(button));
         image.Sprite = TableHUDArt.PauseKnob(isHot);
         image.RectTransform.LocalScale = button.IsPointerDown && button.IsHovered ? new Vector2(0.94f) : Vector2.One;
     }

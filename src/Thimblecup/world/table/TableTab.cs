@@ -1,3 +1,4 @@
+using Thimblecup.Art.UI;
 using System.Numerics;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
@@ -54,7 +55,7 @@ public sealed class TableTab : Component
         var target = _isCurrent ? CURRENT_REACH : parts.Button.IsHovered && parts.Button.IsInteractable() ? HOVER_REACH : 0f;
         _reach += (target - _reach) * MathF.Min(1f, SLIDE_SPEED * Time.UnscaledDeltaTime);
         parts.Body.AnchoredPosition = new Vector2(_reach, 0f);
-        parts.Focus.SceneObject.SetActive(parts.Button.IsSelected && InputSchemes.Current == ControlScheme.Gamepad);
+        parts.Focus.SceneObject.SetActive(FocusRing.IsShown(parts.Button));
     }
 
     private void Show()

@@ -1,5 +1,6 @@
 using Thimblecup.Frame.Seams;
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.UI;
 using Thimblecup.Frame.Inputs;
 using Thimblecup.World.Map;
 
@@ -21,6 +22,7 @@ public sealed class PokedexPanel : Component
 
     private PokedexPanelParts? _parts;
     private bool _isOpened;
+    private SceneObject? _selectedBefore;
 
     public bool IsOpened => _isOpened;
 
@@ -87,6 +89,15 @@ public sealed class PokedexPanel : Component
         _isOpened = true;
         SceneObject.GetComponent<ModalPanel>()?.MarkOpen();
         Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_OPEN);
+
+        // Opened by the keyboard or a pad, the book takes the selection to its close mark and gives it back after.
+        _selectedBefore = null;
+        if (EventSystem.Current is { SelectedByPointer: false, CurrentSelected: { } before } events && Parts.CloseButton is { } close)
+        {
+            _selectedBefore = before;
+            events.SetSelected(close.SceneObject);
+        }
+
         AdSeams.ShowBlackAd(nameof(PokedexPanel));
     }
 
@@ -95,6 +106,12 @@ public sealed class PokedexPanel : Component
         _isOpened = false;
         SceneObject.GetComponent<ModalPanel>()?.MarkClosed();
         Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_CLOSE);
+        if (EventSystem.Current is { SelectedByPointer: false } events && _selectedBefore is { IsDestroyed: false, ActiveInHierarchy: true } before)
+        {
+            events.SetSelected(before);
+        }
+
+        _selectedBefore = null;
     }
 
     public void OnCloseButtonClicked() => Close();

@@ -76,6 +76,10 @@ public static class PokedexPanelBuilder
         closeButton.TargetGraphic = close;
         closeButton.OnClick.AddListener(panel.OnCloseButtonClicked);
         close.SceneObject.AddComponent<ClickedAudio>().ForButton(closeButton);
+        FocusRing.Add(closeButton, margin: 4f);
+
+        // While the book is open its close mark is the only control: the arrows stay on it.
+        closeButton.Navigation = Navigation.Explicit();
 
         var animator = root.SceneObject.AddComponent<Animator>();
         animator.UpdateMode = AnimatorUpdateMode.Unscaled;
@@ -87,6 +91,7 @@ public static class PokedexPanelBuilder
             BugsUncommon = rows[EBugRarity.Uncommon],
             BugsRare = rows[EBugRarity.Rare],
             Animator = animator,
+            CloseButton = closeButton,
         });
         return panel;
     }

@@ -15,4 +15,7 @@ public sealed class PokedexPanelParts
     public required IReadOnlyList<PokedexBug> BugsRare { get; init; }
 
     public required Animator Animator { get; init; }
+
+    /// <summary>The book's close mark, where the keyboard and the pad land when the book opens.</summary>
+    public Button? CloseButton { get; init; }
 }

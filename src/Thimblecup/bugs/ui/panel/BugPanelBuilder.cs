@@ -375,6 +375,9 @@ public static class BugPanelBuilder
         clickArea.Color = Color.Clear;
         var areaButton = clickArea.SceneObject.AddComponent<Button>();
         areaButton.OnClick.AddListener(display.StartEdit);
+
+        // The keys reach the rename through the pencil; the bare area is for the pointer.
+        areaButton.Navigation = Navigation.None;
         var pencil = IconButton(row, "Pencil", BugPanelArt.Pencil, Vector2.Zero, new Vector2(72, 72), display.StartEdit);
         pencil.RectTransform.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(72, 72), new Vector2(1f, 0.5f));
 
@@ -460,6 +463,7 @@ public static class BugPanelBuilder
         button.TargetGraphic = image;
         button.OnClick.AddListener(onClick);
         image.SceneObject.AddComponent<ClickedAudio>().ForButton(button);
+        FocusRing.Add(button, margin: 4f);
         return button;
     }
 

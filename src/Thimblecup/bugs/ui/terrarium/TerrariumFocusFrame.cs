@@ -1,3 +1,4 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.UI;
 
@@ -27,7 +28,7 @@ public sealed class TerrariumFocusFrame : Component
             return;
         }
 
-        var shown = _target.IsSelected && _target.IsInteractable() && EventSystem.Current is { SelectedByPointer: false };
+        var shown = FocusRing.IsShown(_target);
         if (_frame.Enabled != shown)
         {
             _frame.Enabled = shown;

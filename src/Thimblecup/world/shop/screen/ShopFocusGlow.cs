@@ -1,3 +1,4 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.UI;
 
@@ -31,7 +32,7 @@ public sealed class ShopFocusGlow : Component
             return;
         }
 
-        var focused = _selectable.IsSelected && EventSystem.Current is { SelectedByPointer: false };
+        var focused = FocusRing.IsShown(_selectable);
         var lit = focused || (_onHover && _selectable.IsHovered && _selectable.IsInteractable());
         if (lit != _glow.ActiveSelf)
         {
