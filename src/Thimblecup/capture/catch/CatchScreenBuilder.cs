@@ -6,6 +6,7 @@ using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Audio;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
+using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Text;
 using Thimblecup.Engine.UI;
@@ -282,6 +283,7 @@ public static class CatchScreenBuilder
         text?.Stretch(96, 20, 14, 40);
         var icon = Picture(catchButton.RectTransform, CatchSceneArt.NetIcon, "Net Icon");
         icon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(16, -12), new Vector2(84, 84));
+        InputHint.Add(catchButton.RectTransform, "Space", GamepadButton.South, new Vector2(120, -6), 40f);
         return (honey.SceneObject, count);
     }
 

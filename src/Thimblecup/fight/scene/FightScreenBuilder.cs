@@ -1,6 +1,8 @@
 using System.Numerics;
 using Thimblecup.Art.Bugs;
+using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.UI;
 using Thimblecup.Fight.Core;
@@ -142,6 +144,13 @@ public static class FightScreenBuilder
             var holder = SceneObject.CreateUI(names[i], hand.RectTransform);
             holder.RectTransform.Place(Vector2.Zero, new Vector2(960f + HAND_X[i], HAND_Y), FightCardBuilder.PLAYER_CARD_SIZE, _centre);
             holders[i] = holder.Transform;
+        }
+
+        // The key and the pad button that play each slot's card, over its top edge.
+        (string Key, GamepadButton Pad)[] controls = [("1", GamepadButton.West), ("2", GamepadButton.North), ("3", GamepadButton.East)];
+        for (var i = 0; i < holders.Length; i++)
+        {
+            InputHint.Add(hand.RectTransform, controls[i].Key, controls[i].Pad, new Vector2(960f + HAND_X[i], HAND_Y - FightCardBuilder.PLAYER_CARD_SIZE.Y / 2f - 6f), 44f, $"Hint {names[i]}");
         }
 
         var cards = root.AddComponent<FightPlayerCardsManager>();

@@ -4,6 +4,7 @@ using Thimblecup.Bugs.UI.Panel;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
+using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Text;
 using Thimblecup.Engine.UI;
@@ -66,9 +67,13 @@ public static class TableHUDBuilder
         {
             var (screen, arrow, word, tooltip) = _tabs[i];
             var y = TAB_TOP + i * TAB_STEP;
-            tabs[screen] = BuildTab(rect, screen, word, tooltip, new Vector2(TAB_LEFT, y), OnClick(manager, screen));
+            tabs[screen] = BuildTab(rect, screen, i + 1, word, tooltip, new Vector2(TAB_LEFT, y), OnClick(manager, screen));
             arrowPositions[arrow] = new Vector2(0f, y + (TableHUDArt.TAB_HEIGHT - 14f - 56f) / 2f);
         }
+
+        // The keys and pad buttons that step through the tabs, above the first tab and below the last.
+        InputHint.Add(rect, "Q", GamepadButton.LeftShoulder, new Vector2(TAB_LEFT + TableHUDArt.TAB_WIDTH / 2f - 8f, TAB_TOP - 28f), 44f, "Hint Previous Tab");
+        InputHint.Add(rect, "E", GamepadButton.RightShoulder, new Vector2(TAB_LEFT + TableHUDArt.TAB_WIDTH / 2f - 8f, TAB_TOP + (_tabs.Length - 1) * TAB_STEP + TableHUDArt.TAB_HEIGHT + 6f), 44f, "Hint Next Tab");
 
         var arrowObject = BuildArrow(rect, arrowPositions);
         var pause = BuildPause(rect, manager);
@@ -175,7 +180,7 @@ public static class TableHUDBuilder
         return value;
     }
 
-    private static TableTab BuildTab(RectTransform parent, ETableHUDScreen screen, string word, string tooltip, Vector2 at, Action onClick)
+    private static TableTab BuildTab(RectTransform parent, ETableHUDScreen screen, int number, string word, string tooltip, Vector2 at, Action onClick)
     {
         var obj = SceneObject.CreateUI(TableHUDNames.Tab(screen), parent);
         obj.RectTransform.Place(Vector2.Zero, at, new Vector2(TableHUDArt.TAB_WIDTH, TableHUDArt.TAB_HEIGHT));
@@ -198,6 +203,7 @@ public static class TableHUDBuilder
         var label = Text(body.RectTransform, "Word", TranslatorUtils.Translate(word), 26f, TextAlignment.Center);
         label.RectTransform.Place(Vector2.Zero, new Vector2(6f, 104f), new Vector2(TableHUDArt.TAB_WIDTH - 24f, 40f));
         label.Text = GameUI.Bold(TranslatorUtils.Translate(word));
+        InputHint.Add(body.RectTransform, number.ToString(System.Globalization.CultureInfo.InvariantCulture), null, new Vector2(TableHUDArt.TAB_WIDTH - 42f, 32f), 44f, "Key Hint");
         var focus = SceneObject.CreateUI("Focus", body.RectTransform).AddComponent<Image>();
         focus.Sprite = TableHUDArt.FocusRing;
         focus.Type = ImageType.Sliced;

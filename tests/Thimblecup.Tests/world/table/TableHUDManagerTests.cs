@@ -1,3 +1,4 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Audio;
 using Thimblecup.Bugs.UI.Collection;
 using Thimblecup.Bugs.UI.Terrarium;
@@ -174,6 +175,24 @@ public sealed class TableHUDManagerTests : GameTestBase
         Host.StepFrames(40);
         Assert.Equal(ETableHUDScreen.Shop, TableHUDManager.CurrentScreen);
         Assert.Equal(3, CountSounds(ESoundName.ClicMid));
+    }
+
+    [Fact]
+    public void TheHints_ShowTheKeys_ThenThePadsButtons_OnceAPadIsUsed()
+    {
+        string[] Hints() => [.. new[] { "Hint Previous Tab", "Hint Next Tab" }.Select(n => SceneObject.Find(n)!.GetComponent<InputHint>()!.ShownText)];
+        Assert.Equal(["<b>Q</b>", "<b>E</b>"], Hints());
+        Assert.Equal("<b>3</b>", Manager.Parts.Tabs[ETableHUDScreen.FightSetup].SceneObject.Transform.Find("Body")!.Find("Key Hint")!.SceneObject.GetComponent<InputHint>()!.ShownText);
+
+        // A press of the right shoulder button makes the pad the scheme and steps to the next tab.
+        Platform.Script.ConnectGamepad(0, "Xbox Wireless Controller");
+        Platform.Script.SetGamepadButton(0, GamepadButton.RightShoulder, true);
+        Host.StepFrames(2);
+        Platform.Script.SetGamepadButton(0, GamepadButton.RightShoulder, false);
+        Host.StepFrames(40);
+
+        Assert.Equal(["<b>LB</b>", "<b>RB</b>"], Hints());
+        Assert.Equal(ETableHUDScreen.Collection, TableHUDManager.CurrentScreen);
     }
 
     private static void Move(ETableHUDScreen screen)
