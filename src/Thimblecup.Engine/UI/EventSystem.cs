@@ -556,6 +556,11 @@ public sealed class EventSystem : Component
             SendMove(direction, v);
         }
 
+        if (!typing && Input.GetKeyDown(Key.Tab))
+        {
+            StepInReadingOrder(backwards: Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift));
+        }
+
         // With the virtual mouse on, the south button is its click, not a submit.
         var submit = (!typing && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || Input.GetKeyDown(Key.Space)))
             || (stickFree && Input.GetGamepadButtonDown(pad, GamepadButton.South));
@@ -585,6 +590,35 @@ public sealed class EventSystem : Component
         MoveDirection.Down => Input.GetKeyDown(Key.Down),
         _ => false,
     };
+
+    /// <summary>
+    /// Tab and Shift+Tab: the next control in reading order (to the right, else the first of the row below) or the
+    /// previous one (to the left, else the last of the row above), along the same neighbours the arrows use.
+    /// </summary>
+    private void StepInReadingOrder(bool backwards)
+    {
+        if (CurrentSelected?.GetComponent<Selectable>() is not { } current)
+        {
+            SendMove(MoveDirection.Right, Vector2.Zero);
+            return;
+        }
+
+        var next = backwards ? current.FindSelectableOnLeft() : current.FindSelectableOnRight();
+        if (next == null && (backwards ? current.FindSelectableOnUp() : current.FindSelectableOnDown()) is { } row)
+        {
+            // The far end of the next row: walk it against the reading direction, guarding against cycles.
+            next = row;
+            for (var i = 0; i < 64 && (backwards ? next.FindSelectableOnRight() : next.FindSelectableOnLeft()) is { } further && further != current; i++)
+            {
+                next = further;
+            }
+        }
+
+        if (next != null)
+        {
+            SetSelected(next.SceneObject);
+        }
+    }
 
     private void SendMove(MoveDirection direction, Vector2 vector)
     {

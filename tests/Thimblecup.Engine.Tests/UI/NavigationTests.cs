@@ -22,6 +22,31 @@ public sealed class NavigationTests : UITestBase
     };
 
     [Theory]
+    [InlineData("TL", false, "TR")]
+    [InlineData("TR", false, "BL")]
+    [InlineData("BL", false, "BR")]
+    [InlineData("BR", false, "BR")]
+    [InlineData("BR", true, "BL")]
+    [InlineData("BL", true, "TR")]
+    [InlineData("TR", true, "TL")]
+    public void TabAndShiftTab_WalkTheControlsInReadingOrder(string from, bool shift, string expected)
+    {
+        var grid = Grid();
+        Host.Step();
+        Events.SetSelected(grid[from].SceneObject);
+
+        if (shift)
+        {
+            Script.SetKey(Key.LeftShift, true);
+        }
+
+        Tap(Key.Tab);
+        Script.SetKey(Key.LeftShift, false);
+
+        Assert.Equal(grid[expected].SceneObject, Events.CurrentSelected);
+    }
+
+    [Theory]
     [InlineData("TL", Key.Right, "TR")]
     [InlineData("TL", Key.Down, "BL")]
     [InlineData("TR", Key.Left, "TL")]
