@@ -9,6 +9,7 @@ using Thimblecup.Frame;
 using Thimblecup.Frame.Seams;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Persistence;
+using Thimblecup.Frame.Inputs;
 using Thimblecup.World.Dialogue;
 using Thimblecup.World.Tournament;
 using Thimblecup.World.Tutorial;
@@ -237,6 +238,9 @@ public sealed class FightStartEndManager : Singleton<FightStartEndManager>
 
         m._isEndShown = true;
         m.Parts.Animator.SetTrigger(trigger);
+
+        // The end screen is a menu: Enter, Space or the pad's A confirm its button.
+        InputsManager.SetIsInMenu(true);
         AdSeams.ShowBlackAd(nameof(FightStartEndManager));
     }
 

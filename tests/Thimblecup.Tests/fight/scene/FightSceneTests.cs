@@ -139,4 +139,21 @@ public sealed class FightSceneTests : FightSceneTestBase
             : (money, candies, wins, day, index);
         Assert.Equal(expected, (PlayerData.Money, PlayerData.Candies, PlayerData.Wins, PlayerData.Day, TournamentManager.CurrentOpponentIndex));
     }
+
+    [Fact]
+    public void TheEndScreensButton_TakesTheKeyboardsEnter()
+    {
+        OpenFight([Make("pumpkin-knight", 3)]);
+        StepUntilStarted();
+        var wins = PlayerData.Wins;
+        FightManager.WinFight();
+        Assert.True(Host.StepUntil(() => SceneObject.Find(FightNames.BUTTON_END_WIN) is { ActiveInHierarchy: true }, 120));
+        Host.StepFrames(2);
+
+        Platform.Script.TapKey(Key.Enter);
+        Host.Step();
+
+        Assert.True(StepUntilThroughDialogues(() => !IsLoading && !DialogueManager.IsBusy && SceneManager.ActiveSceneName != SceneTransitionManager.SCENE_FIGHT, 3000));
+        Assert.Equal((SceneTransitionManager.SCENE_MAP, wins + 1), (SceneManager.ActiveSceneName, PlayerData.Wins));
+    }
 }
