@@ -1,4 +1,5 @@
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.UI;
 
 namespace Thimblecup.Frame;
@@ -23,4 +24,25 @@ public sealed class SpeedButtonsController : Component
     public void OnSpeedButtonPauseClicked() => TimeManager.ChangeTimeSpeed(EGameSpeedName.Paused);
 
     public void OnSpeedButtonNormalClicked() => TimeManager.ChangeTimeSpeed(EGameSpeedName.Normal);
+
+    /// <summary>P, or the pad's Start, presses the toggle that is off: pause while playing, play while paused.</summary>
+    protected override void Update()
+    {
+        if (_togglePause is not { } pause || _toggleSpeed1 is not { } play || InputActions.IsKeyboardCaptured)
+        {
+            return;
+        }
+
+        var pad = Input.FirstGamepad;
+        if (!Input.GetKeyDown(Key.P) && !(pad >= 0 && Input.GetGamepadButtonDown(pad, GamepadButton.Start)))
+        {
+            return;
+        }
+
+        var next = pause.IsOn ? play : pause;
+        if (next.SceneObject.ActiveInHierarchy && next.IsInteractable())
+        {
+            next.IsOn = true;
+        }
+    }
 }

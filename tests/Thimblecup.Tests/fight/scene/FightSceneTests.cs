@@ -7,6 +7,7 @@ using Thimblecup.Fight.Core;
 using Thimblecup.Fight.Scene;
 using Thimblecup.Fight.Scene.Cards;
 using Thimblecup.Fight.Scene.FX;
+using Thimblecup.Frame;
 using Thimblecup.Frame.Seams;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Persistence;
@@ -155,5 +156,23 @@ public sealed class FightSceneTests : FightSceneTestBase
 
         Assert.True(StepUntilThroughDialogues(() => !IsLoading && !DialogueManager.IsBusy && SceneManager.ActiveSceneName != SceneTransitionManager.SCENE_FIGHT, 3000));
         Assert.Equal((SceneTransitionManager.SCENE_MAP, wins + 1), (SceneManager.ActiveSceneName, PlayerData.Wins));
+    }
+
+    [Fact]
+    public void PAndThePadsStart_PauseAndResumeTheFight()
+    {
+        OpenFight([Make("pumpkin-knight", 3)]);
+        StepUntilStarted();
+
+        Platform.Script.TapKey(Key.P);
+        Host.StepFrames(2);
+        Assert.Equal(EGameSpeedName.Paused, TimeManager.GetCurrentSpeedName());
+
+        Platform.Script.ConnectGamepad(0, "Xbox Wireless Controller");
+        Platform.Script.SetGamepadButton(0, GamepadButton.Start, true);
+        Host.Step();
+        Platform.Script.SetGamepadButton(0, GamepadButton.Start, false);
+        Host.StepFrames(2);
+        Assert.Equal(EGameSpeedName.Normal, TimeManager.GetCurrentSpeedName());
     }
 }

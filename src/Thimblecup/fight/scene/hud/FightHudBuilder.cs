@@ -2,6 +2,7 @@ using System.Numerics;
 using Thimblecup.Art.UI;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Text;
@@ -207,6 +208,7 @@ public static class FightHudBuilder
         pause.RectTransform.Place(_centre, new Vector2(-72f, -4f), pause.RectTransform.SizeDelta);
         play.RectTransform.Place(_centre, new Vector2(72f, -4f), play.RectTransform.SizeDelta);
         controller.Configure(pause, play);
+        InputHint.Add(card.RectTransform, "P", GamepadButton.Start, new Vector2(160f, -4f), 44f, "Hint Speed");
         return controller;
     }
 
