@@ -1,4 +1,5 @@
 using System.Numerics;
+using Thimblecup.Audio;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Mathematics;
 using Thimblecup.Engine.Text;
@@ -77,6 +78,36 @@ public static class GameUI
 
         obj.AddComponent<ClickedAudio>().ForToggle(toggle);
         return toggle;
+    }
+
+    /// <summary>A picture at <paramref name="at"/> (top-left, in the parent's space) that keeps its proportions and takes no pointer.</summary>
+    public static Image Icon(RectTransform parent, string name, Engine.Drawing.Sprite sprite, Vector2 at, Vector2 size)
+    {
+        var image = SceneObject.CreateUI(name, parent).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.RectTransform.Place(Vector2.Zero, at, size);
+        return image;
+    }
+
+    /// <summary>An <see cref="Icon"/> that is a button: it takes the pointer, plays <paramref name="sound"/> when pressed and, with <paramref name="focusRing"/>, wears the focus ring.</summary>
+    public static Button IconButton(RectTransform parent, string name, Engine.Drawing.Sprite sprite, Vector2 at, Vector2 size, Action onClick,
+        ESoundName sound = ESoundName.ClicMid, bool focusRing = false)
+    {
+        ArgumentNullException.ThrowIfNull(onClick);
+        var image = Icon(parent, name, sprite, at, size);
+        image.RaycastTarget = true;
+        var button = image.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.OnClick.AddListener(onClick);
+        image.SceneObject.AddComponent<ClickedAudio>().ForButton(button, sound);
+        if (focusRing)
+        {
+            FocusRing.Add(button, margin: 4f);
+        }
+
+        return button;
     }
 
     /// <summary>Big cream lettering with an ink outline and a drop shadow.</summary>

@@ -68,7 +68,7 @@ public static class FightSetupScreenBuilder
         var opponent = BuildOpponentCard(boardRect);
         var middle = BuildMiddle(boardRect, manager);
 
-        var close = IconButton(boardRect, "Close Button", BugPanelArt.Close, new Vector2(84f, 84f), manager.OnCloseButtonClicked);
+        var close = GameUI.IconButton(boardRect, "Close Button", BugPanelArt.Close, Vector2.Zero, new Vector2(84f, 84f), manager.OnCloseButtonClicked);
         close.RectTransform.Place(new Vector2(1f, 0f), new Vector2(26f, -26f), new Vector2(84f, 84f), new Vector2(1f, 0f));
 
         var bugPanel = BugPanelBuilder.Build(screen.RectTransform);
@@ -148,9 +148,9 @@ public static class FightSetupScreenBuilder
         var lightnings = SceneObject.CreateUI(FightSetupNames.LIGHTNINGS, card);
         lightnings.RectTransform.Stretch();
         lightnings.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        var boltLeft = Icon(lightnings.RectTransform, "Bolt Left", FightSetupArt.Lightning, new Vector2(-46f, -40f), new Vector2(72f, 120f));
+        var boltLeft = GameUI.Icon(lightnings.RectTransform, "Bolt Left", FightSetupArt.Lightning, new Vector2(-46f, -40f), new Vector2(72f, 120f));
         boltLeft.RectTransform.LocalRotation = -14f;
-        var boltRight = Icon(lightnings.RectTransform, "Bolt Right", FightSetupArt.Lightning, new Vector2(_cardSize.X - 30f, -40f), new Vector2(72f, 120f));
+        var boltRight = GameUI.Icon(lightnings.RectTransform, "Bolt Right", FightSetupArt.Lightning, new Vector2(_cardSize.X - 30f, -40f), new Vector2(72f, 120f));
         boltRight.RectTransform.LocalRotation = 14f;
 
         var slots = new BugFightSetupDisplayOpponent[SLOTS];
@@ -191,25 +191,25 @@ public static class FightSetupScreenBuilder
 
         var rewards = Text(middle, "Rewards Caption", GameUI.Bold(TranslatorUtils.Translate("Rewards")), 34f, TextAlignment.Center, new Vector2(0f, 318f), new Vector2(MIDDLE_W, 48f));
         rewards.Color = GameColors.InkSoft;
-        Icon(middle, "Coin", BugPanelArt.Coin, new Vector2(56f, 374f), new Vector2(64f, 64f));
+        GameUI.Icon(middle, "Coin", BugPanelArt.Coin, new Vector2(56f, 374f), new Vector2(64f, 64f));
         var money = Lettered(middle, "Money", 44f, new Vector2(132f, 372f), new Vector2(150f, 68f));
-        Icon(middle, "Candy", BugPanelArt.Candy, new Vector2(56f, 452f), new Vector2(64f, 64f));
+        GameUI.Icon(middle, "Candy", BugPanelArt.Candy, new Vector2(56f, 452f), new Vector2(64f, 64f));
         var candies = Lettered(middle, "Candies", 44f, new Vector2(132f, 450f), new Vector2(150f, 68f));
 
         var badges = new SceneObject[FightSetupArt.BADGE_COUNT];
         for (var i = 0; i < badges.Length; i++)
         {
-            var badge = Icon(middle, $"Badge {i + 1}", FightSetupArt.Badge(i + 1), new Vector2((MIDDLE_W - 112f) / 2f, 530f), new Vector2(112f, 140f));
+            var badge = GameUI.Icon(middle, $"Badge {i + 1}", FightSetupArt.Badge(i + 1), new Vector2((MIDDLE_W - 112f) / 2f, 530f), new Vector2(112f, 140f));
             badge.RaycastTarget = true;
             badge.SceneObject.AddComponent<TooltipOnHover>().SetDefaultText(TranslatorUtils.Translate("A new badge!"));
             badges[i] = badge.SceneObject;
         }
 
         var postGame = Box(middle, "Post Game", 0f, 690f, MIDDLE_W, 100f);
-        var previous = IconButton(postGame, "Previous Opponent Button", BugPanelArt.ArrowLeft, new Vector2(76f, 92f), manager.OnButtonPreviousOpponentClicked);
+        var previous = GameUI.IconButton(postGame, "Previous Opponent Button", BugPanelArt.ArrowLeft, Vector2.Zero, new Vector2(76f, 92f), manager.OnButtonPreviousOpponentClicked);
         previous.RectTransform.Place(Vector2.Zero, new Vector2(10f, 4f), new Vector2(76f, 92f));
         var index = Lettered(postGame, "Index", 56f, new Vector2(90f, 10f), new Vector2(140f, 80f));
-        var next = IconButton(postGame, "Next Opponent Button", BugPanelArt.ArrowRight, new Vector2(76f, 92f), manager.OnButtonNextOpponentClicked);
+        var next = GameUI.IconButton(postGame, "Next Opponent Button", BugPanelArt.ArrowRight, Vector2.Zero, new Vector2(76f, 92f), manager.OnButtonNextOpponentClicked);
         next.RectTransform.Place(Vector2.Zero, new Vector2(MIDDLE_W - 86f, 4f), new Vector2(76f, 92f));
 
         var fight = GameUI.WoodButton(middle, TranslatorUtils.Translate("Fight!"), manager.OnFightButtonClicked, FightSetupNames.FIGHT_BUTTON);
@@ -266,7 +266,7 @@ public static class FightSetupScreenBuilder
         content.RectTransform.Stretch();
         var label = Lettering(content.RectTransform, TranslatorUtils.Translate(text), 36f, 2.5f, "Text");
         label.RectTransform.Stretch(60f, 0f, 10f, 0f);
-        var check = Icon(content.RectTransform, "Check", BugPanelArt.Check(Color.Hex("#5fae4a")), new Vector2(16f, 18f), new Vector2(52f, 52f));
+        var check = GameUI.Icon(content.RectTransform, "Check", BugPanelArt.Check(Color.Hex("#5fae4a")), new Vector2(16f, 18f), new Vector2(52f, 52f));
         toggle.Checkmark = check;
         plank.SceneObject.AddComponent<WoodButtonLook>().Wire(new WoodButtonParts { Selectable = toggle, Plank = plank, Content = content.RectTransform, Label = label });
         plank.SceneObject.AddComponent<ClickedAudio>().ForToggle(toggle);
@@ -348,7 +348,7 @@ public static class FightSetupScreenBuilder
     private static StatDisplay StatRow(RectTransform parent, string caption, Sprite icon, Color color, int row)
     {
         var line = Box(parent, caption, 0f, row * 62f, _cardSize.X, 60f);
-        Icon(line, "Icon", icon, new Vector2(26f, 2f), new Vector2(54f, 54f));
+        GameUI.Icon(line, "Icon", icon, new Vector2(26f, 2f), new Vector2(54f, 54f));
         Text(line, "Caption", GameUI.Bold(TranslatorUtils.Translate(caption)), 30f, TextAlignment.Left, new Vector2(90f, 6f), new Vector2(90f, 48f));
         var track = Box(line, "Track", 180f, 15f, 360f, 30f);
         var trackImage = track.SceneObject.AddComponent<Image>();
@@ -410,27 +410,6 @@ public static class FightSetupScreenBuilder
         label.VerticalAlignment = VerticalAlignment.Middle;
         label.WordWrap = false;
         return label;
-    }
-
-    private static Button IconButton(RectTransform parent, string name, Sprite sprite, Vector2 size, Action onClick)
-    {
-        var image = Icon(parent, name, sprite, Vector2.Zero, size);
-        image.RaycastTarget = true;
-        var button = image.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.OnClick.AddListener(onClick);
-        image.SceneObject.AddComponent<ClickedAudio>().ForButton(button);
-        return button;
-    }
-
-    private static Image Icon(RectTransform parent, string name, Sprite sprite, Vector2 at, Vector2 size)
-    {
-        var image = SceneObject.CreateUI(name, parent).AddComponent<Image>();
-        image.Sprite = sprite;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.RectTransform.Place(Vector2.Zero, at, size);
-        return image;
     }
 
     private static RectTransform Box(RectTransform parent, string name, float x, float y, float w, float h)

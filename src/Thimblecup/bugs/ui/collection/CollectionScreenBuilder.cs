@@ -97,8 +97,8 @@ public static class CollectionScreenBuilder
         empty.WordWrap = true;
         empty.Color = _lightInk;
 
-        var left = IconButton(notebook, "Left Button", BugPanelArt.ArrowLeft, new Vector2(24f, FOOTER_Y), new Vector2(80f, 96f), manager.OnButtonLeftClicked, ESoundName.BookPage);
-        var right = IconButton(notebook, "Right Button", BugPanelArt.ArrowRight, new Vector2(NotebookSize.X - 104f, FOOTER_Y), new Vector2(80f, 96f), manager.OnButtonRightClicked, ESoundName.BookPage);
+        var left = GameUI.IconButton(notebook, "Left Button", BugPanelArt.ArrowLeft, new Vector2(24f, FOOTER_Y), new Vector2(80f, 96f), manager.OnButtonLeftClicked, ESoundName.BookPage);
+        var right = GameUI.IconButton(notebook, "Right Button", BugPanelArt.ArrowRight, new Vector2(NotebookSize.X - 104f, FOOTER_Y), new Vector2(80f, 96f), manager.OnButtonRightClicked, ESoundName.BookPage);
         var pagePill = Sliced(notebook, "Page", CollectionArt.Pill);
         pagePill.RaycastTarget = false;
         pagePill.RectTransform.Place(Vector2.Zero, new Vector2(SPINE_X - 80f, FOOTER_Y + 20f), new Vector2(160f, 60f));
@@ -163,9 +163,9 @@ public static class CollectionScreenBuilder
     private static void Pages(RectTransform notebook)
     {
         var pageSize = new Vector2(CollectionArt.PAGE_WIDTH, CollectionArt.PAGE_HEIGHT);
-        var left = Picture(notebook, "Left Page", CollectionArt.Page, new Vector2(SPINE_X - pageSize.X, PAGE_Y), pageSize);
+        var left = GameUI.Icon(notebook, "Left Page", CollectionArt.Page, new Vector2(SPINE_X - pageSize.X, PAGE_Y), pageSize);
         left.PreserveAspect = false;
-        var right = Picture(notebook, "Right Page", CollectionArt.Page, new Vector2(SPINE_X, PAGE_Y), pageSize);
+        var right = GameUI.Icon(notebook, "Right Page", CollectionArt.Page, new Vector2(SPINE_X, PAGE_Y), pageSize);
         right.PreserveAspect = false;
         right.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         right.RectTransform.AnchoredPosition = new Vector2(SPINE_X + pageSize.X / 2f, PAGE_Y + pageSize.Y / 2f);
@@ -208,7 +208,7 @@ public static class CollectionScreenBuilder
         var label = Lettering(content.RectTransform, TranslatorUtils.Translate("Terrarium"), 30f, "Text");
         label.RectTransform.Stretch(44f, 0f, 8f, 0f);
         plank.SceneObject.AddComponent<WoodButtonLook>().Wire(new WoodButtonParts { Selectable = button, Plank = plank, Content = content.RectTransform, Label = label });
-        Picture(terrarium, "Jar", CollectionArt.Jar, new Vector2(0f, -6f), new Vector2(98f, 112f));
+        GameUI.Icon(terrarium, "Jar", CollectionArt.Jar, new Vector2(0f, -6f), new Vector2(98f, 112f));
         var isNew = NewTag(terrarium, "New", new Vector2(196f, -14f));
         return (header.SceneObject, dropdown, group, terrarium.SceneObject, isNew, button);
     }
@@ -221,7 +221,7 @@ public static class CollectionScreenBuilder
 
         Button Bookmark(string name, Vector2 at, Color color, Sprite icon, string text, Action onClick)
         {
-            var ribbon = Picture(notebook, name, CollectionArt.Bookmark, at, new Vector2(110f, 170f));
+            var ribbon = GameUI.Icon(notebook, name, CollectionArt.Bookmark, at, new Vector2(110f, 170f));
             ribbon.PreserveAspect = false;
             ribbon.Color = color;
             ribbon.RaycastTarget = true;
@@ -231,7 +231,7 @@ public static class CollectionScreenBuilder
                 Color.Lerp(color, Color.White, 0.35f), Color.Lerp(color, GameColors.WoodGrey, 0.3f), 1f, 0.08f);
             button.OnClick.AddListener(onClick);
             ribbon.SceneObject.AddComponent<ClickedAudio>().ForButton(button);
-            Picture(ribbon.RectTransform, "Icon", icon, new Vector2(28f, 46f), new Vector2(54f, 54f));
+            GameUI.Icon(ribbon.RectTransform, "Icon", icon, new Vector2(28f, 46f), new Vector2(54f, 54f));
             var label = Lettering(ribbon.RectTransform, TranslatorUtils.Translate(text), 28f, "Text");
             label.RectTransform.Place(Vector2.Zero, new Vector2(4f, 98f), new Vector2(102f, 40f));
             return button;
@@ -260,7 +260,7 @@ public static class CollectionScreenBuilder
         body.AnchoredPosition = new Vector2(SlotSize.X * 0.5f, SlotSize.Y * 0.6f);
         var card = Sliced(body, "Card", CollectionArt.SlotCard);
         card.RectTransform.Stretch();
-        var tape = Picture(body, "Tape", CollectionArt.Tape, new Vector2((SlotSize.X - 96f) / 2f, -16f), new Vector2(96f, 36f));
+        var tape = GameUI.Icon(body, "Tape", CollectionArt.Tape, new Vector2((SlotSize.X - 96f) / 2f, -16f), new Vector2(96f, 36f));
         tape.RectTransform.LocalRotation = index % 3 == 0 ? -4f : index % 3 == 1 ? 3f : -1.5f;
 
         var holder = Box(body, "Bug", 16f, 28f, SlotSize.X - 32f, 148f);
@@ -272,12 +272,12 @@ public static class CollectionScreenBuilder
         name.Color = GameColors.Ink;
         var info = Text(body, "Info", "", 25f, TextAlignment.Center, new Vector2(10f, 230f), new Vector2(SlotSize.X - 20f, 40f));
 
-        var check = Picture(body, "Team Check", BugPanelArt.Check(_teamGreen), new Vector2(8f, 8f), new Vector2(50f, 50f));
-        var backup = Picture(body, "Backup Check", BugPanelArt.Check(_backupGrey), new Vector2(50f, 14f), new Vector2(40f, 40f));
-        var favorite = Picture(body, "Favorite", BugPanelArt.Heart, new Vector2(SlotSize.X - 56f, 8f), new Vector2(48f, 48f));
-        var sale = Picture(body, "Sale Tag", CollectionArt.SaleTag, new Vector2(SlotSize.X - 66f, 6f), new Vector2(60f, 60f));
+        var check = GameUI.Icon(body, "Team Check", BugPanelArt.Check(_teamGreen), new Vector2(8f, 8f), new Vector2(50f, 50f));
+        var backup = GameUI.Icon(body, "Backup Check", BugPanelArt.Check(_backupGrey), new Vector2(50f, 14f), new Vector2(40f, 40f));
+        var favorite = GameUI.Icon(body, "Favorite", BugPanelArt.Heart, new Vector2(SlotSize.X - 56f, 8f), new Vector2(48f, 48f));
+        var sale = GameUI.Icon(body, "Sale Tag", CollectionArt.SaleTag, new Vector2(SlotSize.X - 66f, 6f), new Vector2(60f, 60f));
         sale.RectTransform.LocalRotation = 10f;
-        var shiny = Picture(body, "Shiny", BugPanelArt.Sparkle, new Vector2(SlotSize.X - 58f, 128f), new Vector2(48f, 48f));
+        var shiny = GameUI.Icon(body, "Shiny", BugPanelArt.Sparkle, new Vector2(SlotSize.X - 58f, 128f), new Vector2(48f, 48f));
         shiny.SceneObject.AddComponent<TagPulse>().Configure(0.12f, 2.2f, 0.7f);
         var isNew = NewTag(body, "New", new Vector2(4f, 142f));
 
@@ -314,7 +314,7 @@ public static class CollectionScreenBuilder
         var pill = Sliced(bar, "Counter Pill", CollectionArt.Pill);
         pill.RaycastTarget = false;
         pill.RectTransform.Place(Vector2.Zero, new Vector2(0f, 16f), new Vector2(170f, 72f));
-        Picture(pill.RectTransform, "Icon", BugPanelArt.Check(_teamGreen), new Vector2(12f, 10f), new Vector2(52f, 52f));
+        GameUI.Icon(pill.RectTransform, "Icon", BugPanelArt.Check(_teamGreen), new Vector2(12f, 10f), new Vector2(52f, 52f));
         var counter = Text(bar, CollectionNames.TEAM_COUNTER, "", 34f, TextAlignment.Center, new Vector2(66f, 22f), new Vector2(96f, 60f));
         counter.Color = GameColors.Ink;
         counter.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
@@ -339,13 +339,13 @@ public static class CollectionScreenBuilder
         var countPill = Sliced(bar, "Count Pill", CollectionArt.Pill);
         countPill.RaycastTarget = false;
         countPill.RectTransform.Place(Vector2.Zero, new Vector2(0f, 16f), new Vector2(170f, 72f));
-        Picture(countPill.RectTransform, "Icon", CollectionArt.SaleTag, new Vector2(8f, 6f), new Vector2(60f, 60f));
+        GameUI.Icon(countPill.RectTransform, "Icon", CollectionArt.SaleTag, new Vector2(8f, 6f), new Vector2(60f, 60f));
         var count = Text(countPill.RectTransform, "Count", "", 34f, TextAlignment.Center, new Vector2(68f, 6f), new Vector2(92f, 60f));
         count.Color = GameColors.Ink;
         var candyPill = Sliced(bar, "Candies Pill", CollectionArt.Pill);
         candyPill.RaycastTarget = false;
         candyPill.RectTransform.Place(Vector2.Zero, new Vector2(190f, 16f), new Vector2(200f, 72f));
-        Picture(candyPill.RectTransform, "Icon", BugPanelArt.Candy, new Vector2(10f, 6f), new Vector2(60f, 60f));
+        GameUI.Icon(candyPill.RectTransform, "Icon", BugPanelArt.Candy, new Vector2(10f, 6f), new Vector2(60f, 60f));
         var candies = Text(candyPill.RectTransform, "Candies", "", 34f, TextAlignment.Center, new Vector2(70f, 6f), new Vector2(120f, 60f));
         candies.Color = GameColors.Ink;
         var reset = Wood(bar, "Reset", new Vector2(420f, 4f), 210f, manager.OnButtonSellResetClicked, "Sell Reset Button");
@@ -377,10 +377,10 @@ public static class CollectionScreenBuilder
         var title = Text(rect, "Question", GameUI.Bold(TranslatorUtils.Translate("Sell these bugs?")), 48f, TextAlignment.Center, new Vector2(40f, 40f), new Vector2(700f, 70f));
         title.Color = GameColors.Ink;
 
-        Picture(rect, "Bugs Icon", CollectionArt.SaleTag, new Vector2(150f, 140f), new Vector2(80f, 80f));
+        GameUI.Icon(rect, "Bugs Icon", CollectionArt.SaleTag, new Vector2(150f, 140f), new Vector2(80f, 80f));
         var bugs = Text(rect, "Bugs", "", 52f, TextAlignment.Left, new Vector2(240f, 140f), new Vector2(120f, 80f));
         bugs.Color = GameColors.Ink;
-        Picture(rect, "Candy Icon", BugPanelArt.Candy, new Vector2(400f, 140f), new Vector2(80f, 80f));
+        GameUI.Icon(rect, "Candy Icon", BugPanelArt.Candy, new Vector2(400f, 140f), new Vector2(80f, 80f));
         var candies = Text(rect, "Candies", "", 52f, TextAlignment.Left, new Vector2(490f, 140f), new Vector2(160f, 80f));
         candies.Color = GameColors.Ink;
         var note = Text(rect, "Note", TranslatorUtils.Translate("They leave your collection for good."), 28f, TextAlignment.Center, new Vector2(40f, 232f), new Vector2(700f, 48f));
@@ -411,9 +411,9 @@ public static class CollectionScreenBuilder
         var label = Lettering(content.RectTransform, TranslatorUtils.Translate(text), 32f, "Text");
         label.RectTransform.Stretch(62f, 0f, 10f, 0f);
         // A round socket the tick sits in, so an unticked team reads as one that can be chosen.
-        var socket = Picture(content.RectTransform, "Socket", BugPanelArt.Disc, new Vector2(17f, 23f), new Vector2(42f, 42f));
+        var socket = GameUI.Icon(content.RectTransform, "Socket", BugPanelArt.Disc, new Vector2(17f, 23f), new Vector2(42f, 42f));
         socket.Color = new Color(0.35f, 0.2f, 0.1f, 0.35f);
-        var check = Picture(content.RectTransform, "Check", BugPanelArt.Check(_teamGreen), new Vector2(14f, 20f), new Vector2(48f, 48f));
+        var check = GameUI.Icon(content.RectTransform, "Check", BugPanelArt.Check(_teamGreen), new Vector2(14f, 20f), new Vector2(48f, 48f));
         toggle.Checkmark = check;
         plank.SceneObject.AddComponent<WoodButtonLook>().Wire(new WoodButtonParts { Selectable = toggle, Plank = plank, Content = content.RectTransform, Label = label });
         plank.SceneObject.AddComponent<ClickedAudio>().ForToggle(toggle);
@@ -429,10 +429,10 @@ public static class CollectionScreenBuilder
         var toggle = back.SceneObject.AddComponent<Toggle>();
         toggle.TargetGraphic = back;
         toggle.Colors = new ColorBlock(Color.White, Color.Hex("#fff3d0"), Color.Hex("#f0e0bc"), Color.Hex("#ffe9a8"), Color.White, 1f, 0.08f);
-        var box = Picture(back.RectTransform, "Box", GameSkin.Skin.Field!, new Vector2(14f, 14f), new Vector2(40f, 40f));
+        var box = GameUI.Icon(back.RectTransform, "Box", GameSkin.Skin.Field!, new Vector2(14f, 14f), new Vector2(40f, 40f));
         box.PreserveAspect = false;
         box.Type = ImageType.Sliced;
-        var tick = Picture(box.RectTransform, "Tick", BugPanelArt.Check(_teamGreen), new Vector2(-6f, -10f), new Vector2(52f, 52f));
+        var tick = GameUI.Icon(box.RectTransform, "Tick", BugPanelArt.Check(_teamGreen), new Vector2(-6f, -10f), new Vector2(52f, 52f));
         toggle.Checkmark = tick;
         var label = Text(back.RectTransform, "Label", text, 28f, TextAlignment.Left, new Vector2(64f, 4f), new Vector2(size.X - 72f, size.Y - 8f));
         label.AutoSize = true;
@@ -444,7 +444,7 @@ public static class CollectionScreenBuilder
     /// <summary>The red "NEW" tag, pulsing gently.</summary>
     private static SceneObject NewTag(RectTransform parent, string name, Vector2 at)
     {
-        var tag = Picture(parent, name, CollectionArt.NewTag, at, new Vector2(96f, 44f));
+        var tag = GameUI.Icon(parent, name, CollectionArt.NewTag, at, new Vector2(96f, 44f));
         tag.PreserveAspect = false;
         tag.RectTransform.LocalRotation = -8f;
         var label = Lettering(tag.RectTransform, TranslatorUtils.Translate("NEW!"), 24f, "Text");
@@ -484,27 +484,6 @@ public static class CollectionScreenBuilder
         label.VerticalAlignment = VerticalAlignment.Middle;
         label.WordWrap = false;
         return label;
-    }
-
-    private static Button IconButton(RectTransform parent, string name, Sprite sprite, Vector2 at, Vector2 size, Action onClick, ESoundName sound)
-    {
-        var image = Picture(parent, name, sprite, at, size);
-        image.RaycastTarget = true;
-        var button = image.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.OnClick.AddListener(onClick);
-        image.SceneObject.AddComponent<ClickedAudio>().ForButton(button, sound);
-        return button;
-    }
-
-    private static Image Picture(RectTransform parent, string name, Sprite sprite, Vector2 at, Vector2 size)
-    {
-        var image = SceneObject.CreateUI(name, parent).AddComponent<Image>();
-        image.Sprite = sprite;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.RectTransform.Place(Vector2.Zero, at, size);
-        return image;
     }
 
     private static Image Sliced(RectTransform parent, string name, Sprite sprite)

@@ -55,7 +55,7 @@ public static class DeckPanelBuilder
             rows[i] = BuildRow(sheet.RectTransform, i);
         }
 
-        var close = IconButton(sheet.RectTransform, "Close Button", BugPanelArt.Close, new Vector2(80f, 80f), panel.OnButtonCloseClicked);
+        var close = GameUI.IconButton(sheet.RectTransform, "Close Button", BugPanelArt.Close, Vector2.Zero, new Vector2(80f, 80f), panel.OnButtonCloseClicked);
         close.RectTransform.Place(new Vector2(1f, 0f), new Vector2(24f, -24f), new Vector2(80f, 80f), new Vector2(1f, 0f));
 
         var animator = root.AddComponent<Animator>();
@@ -94,27 +94,6 @@ public static class DeckPanelBuilder
 
         display.Wire(new BugCardsDisplayParts { UIBugHolder = holder, NameText = name, Cards = cards });
         return display;
-    }
-
-    private static Button IconButton(RectTransform parent, string name, Sprite sprite, Vector2 size, Action onClick)
-    {
-        var image = Icon(parent, name, sprite, Vector2.Zero, size);
-        image.RaycastTarget = true;
-        var button = image.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.OnClick.AddListener(onClick);
-        image.SceneObject.AddComponent<ClickedAudio>().ForButton(button);
-        return button;
-    }
-
-    private static Image Icon(RectTransform parent, string name, Sprite sprite, Vector2 at, Vector2 size)
-    {
-        var image = SceneObject.CreateUI(name, parent).AddComponent<Image>();
-        image.Sprite = sprite;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.RectTransform.Place(Vector2.Zero, at, size);
-        return image;
     }
 
     private static RectTransform Box(RectTransform parent, string name, float x, float y, float w, float h)

@@ -185,13 +185,13 @@ public static class BugPanelBuilder
         var holder = Box(page, "Bug", 150, 140, 440, 360);
 
         var newTag = Tag(page, "New Tag", TranslatorUtils.Translate("NEW!"), Color.Hex("#e8543e"), new Vector2(20, 120)).SceneObject;
-        var shiny = Icon(page, "Shiny", BugPanelArt.Sparkle, new Vector2(570, 120), new Vector2(72, 72)).SceneObject;
-        var teamCheck = Icon(page, "Team Check", BugPanelArt.Check(Color.Hex("#5fae4a")), new Vector2(30, 450), new Vector2(64, 64)).SceneObject;
-        var backupCheck = Icon(page, "Backup Check", BugPanelArt.Check(Color.Hex("#b8aa98")), new Vector2(100, 458), new Vector2(52, 52)).SceneObject;
+        var shiny = GameUI.Icon(page, "Shiny", BugPanelArt.Sparkle, new Vector2(570, 120), new Vector2(72, 72)).SceneObject;
+        var teamCheck = GameUI.Icon(page, "Team Check", BugPanelArt.Check(Color.Hex("#5fae4a")), new Vector2(30, 450), new Vector2(64, 64)).SceneObject;
+        var backupCheck = GameUI.Icon(page, "Backup Check", BugPanelArt.Check(Color.Hex("#b8aa98")), new Vector2(100, 458), new Vector2(52, 52)).SceneObject;
 
         // Favourite: an empty heart that fills in.
-        var favorite = IconButton(page, "Favorite Button", BugPanelArt.HeartEmpty, new Vector2(640, 440), new Vector2(76, 76), panel.OnButtonFavoriteClicked);
-        var favoriteStar = Icon(favorite.RectTransform, "Favorite", BugPanelArt.Heart, Vector2.Zero, new Vector2(76, 76)).SceneObject;
+        var favorite = GameUI.IconButton(page, "Favorite Button", BugPanelArt.HeartEmpty, new Vector2(640, 440), new Vector2(76, 76), panel.OnButtonFavoriteClicked, focusRing: true);
+        var favoriteStar = GameUI.Icon(favorite.RectTransform, "Favorite", BugPanelArt.Heart, Vector2.Zero, new Vector2(76, 76)).SceneObject;
         favoriteStar.GetComponent<Image>()!.RaycastTarget = false;
         return (holder, newTag, shiny, teamCheck, backupCheck, favoriteStar);
     }
@@ -204,7 +204,7 @@ public static class BugPanelBuilder
         var rarityText = Text(rarityRow, "Text", "", 42f, TextAlignment.Center, 0, 0, PAGE_W, 56);
         var starsUncommon = Stars(rarityRow, "Stars Uncommon", 2, UIParams.ColorUncommon);
         var starsRare = Stars(rarityRow, "Stars Rare", 3, UIParams.ColorRare);
-        var typeBadge = Icon(page, "Type", UIParams.GetBugTypeIcon(EBugType.Beetle), new Vector2(PAGE_W - 92, 536), new Vector2(72, 72));
+        var typeBadge = GameUI.Icon(page, "Type", UIParams.GetBugTypeIcon(EBugType.Beetle), new Vector2(PAGE_W - 92, 536), new Vector2(72, 72));
         typeBadge.RaycastTarget = true;
         var typeTooltip = typeBadge.SceneObject.AddComponent<TooltipOnHover>();
 
@@ -229,7 +229,7 @@ public static class BugPanelBuilder
     {
         var level = Box(page, BugPanelNames.LEVEL, 0, 10, PAGE_W, 120);
         Text(level, "Caption", TranslatorUtils.Translate("Level"), 30f, TextAlignment.Left, 10, 0, 200, 40).Color = _lightInk;
-        var glow = Icon(level, BugPanelNames.LEVEL_GLOW, BugPanelArt.Disc, new Vector2(10, 20), new Vector2(150, 110));
+        var glow = GameUI.Icon(level, BugPanelNames.LEVEL_GLOW, BugPanelArt.Disc, new Vector2(10, 20), new Vector2(150, 110));
         glow.Color = Color.Hex("#ffe28a").WithAlpha(0f);
         var value = Lettered(level, BugPanelNames.LEVEL_VALUE, 76f, TextAlignment.Center, 10, 34, 150, 84);
 
@@ -240,7 +240,7 @@ public static class BugPanelBuilder
         var levelUpButton = GameUI.WoodButton(canLevel, TranslatorUtils.Translate("Level up"), panel.OnButtonLevelUpClicked, "Level Up Button");
         levelUpButton.RectTransform.Place(Vector2.Zero, new Vector2(0, 0), new Vector2(300, 108));
         var cost = Box(canLevel, "Cost", 316, 22, 220, 70);
-        Icon(cost, "Candy", BugPanelArt.Candy, new Vector2(0, 2), new Vector2(64, 64));
+        GameUI.Icon(cost, "Candy", BugPanelArt.Candy, new Vector2(0, 2), new Vector2(64, 64));
         var costText = Lettered(cost, "Value", 44f, TextAlignment.Left, 70, 6, 150, 60);
 
         var cannot = Box(level, "Cannot Level Up", 190, 14, 540, 110);
@@ -269,7 +269,7 @@ public static class BugPanelBuilder
         var sell = GameUI.WoodButton(actions, TranslatorUtils.Translate("Sell"), panel.OnButtonSellClicked, "Sell Button");
         sell.RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(230, 108));
         var price = Box(actions, "Price", 236, 22, 140, 70);
-        Icon(price, "Candy", BugPanelArt.Candy, new Vector2(0, 2), new Vector2(60, 60));
+        GameUI.Icon(price, "Candy", BugPanelArt.Candy, new Vector2(0, 2), new Vector2(60, 60));
         var sellPrice = Lettered(price, "Value", 40f, TextAlignment.Left, 64, 6, 80, 60);
 
         var keep = GameUI.WoodButton(actions, TranslatorUtils.Translate("Keep"), panel.OnButtonKeepClicked, "Keep Button");
@@ -285,13 +285,13 @@ public static class BugPanelBuilder
 
     private static (SceneObject Left, SceneObject Right, SceneObject Close) BuildArrowsAndClose(RectTransform root, RectTransform book, BugPanel panel)
     {
-        var left = IconButton(root, "Left Button", BugPanelArt.ArrowLeft, Vector2.Zero, new Vector2(88, 106), panel.OnButtonLeftClicked);
+        var left = GameUI.IconButton(root, "Left Button", BugPanelArt.ArrowLeft, Vector2.Zero, new Vector2(88, 106), panel.OnButtonLeftClicked, focusRing: true);
         left.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-BookSize.X / 2f - 60, 10), new Vector2(88, 106));
-        var right = IconButton(root, "Right Button", BugPanelArt.ArrowRight, Vector2.Zero, new Vector2(88, 106), panel.OnButtonRightClicked);
+        var right = GameUI.IconButton(root, "Right Button", BugPanelArt.ArrowRight, Vector2.Zero, new Vector2(88, 106), panel.OnButtonRightClicked, focusRing: true);
         right.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(BookSize.X / 2f + 60, 10), new Vector2(88, 106));
 
         // Inside the book so the page turn carries them along.
-        var close = IconButton(book, "Close Button", BugPanelArt.Close, Vector2.Zero, new Vector2(80, 80), panel.OnButtonCloseClicked);
+        var close = GameUI.IconButton(book, "Close Button", BugPanelArt.Close, Vector2.Zero, new Vector2(80, 80), panel.OnButtonCloseClicked, focusRing: true);
         close.RectTransform.Place(new Vector2(1f, 0f), new Vector2(24, -24), new Vector2(80, 80), new Vector2(1f, 0f));
         return (left.SceneObject, right.SceneObject, close.SceneObject);
     }
@@ -378,7 +378,7 @@ public static class BugPanelBuilder
 
         // The keys reach the rename through the pencil; the bare area is for the pointer.
         areaButton.Navigation = Navigation.None;
-        var pencil = IconButton(row, "Pencil", BugPanelArt.Pencil, Vector2.Zero, new Vector2(72, 72), display.StartEdit);
+        var pencil = GameUI.IconButton(row, "Pencil", BugPanelArt.Pencil, Vector2.Zero, new Vector2(72, 72), display.StartEdit, focusRing: true);
         pencil.RectTransform.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(72, 72), new Vector2(1f, 0.5f));
 
         // In the pencil's place while a name is typed: how much of the limit it uses.
@@ -400,7 +400,7 @@ public static class BugPanelBuilder
     private static (StatDisplay Display, SceneObject Star) StatRow(RectTransform parent, string name, string caption, Sprite icon, Color color, int row)
     {
         var line = Box(parent, name, 0, row * 68, PAGE_W, 64);
-        Icon(line, "Icon", icon, new Vector2(6, 2), new Vector2(58, 58));
+        GameUI.Icon(line, "Icon", icon, new Vector2(6, 2), new Vector2(58, 58));
         Text(line, "Caption", caption, 28f, TextAlignment.Left, 74, 12, 170, 44).Color = _lightInk;
         var track = Box(line, "Track", 240, 18, 360, 30);
         var trackImage = track.SceneObject.AddComponent<Image>();
@@ -417,7 +417,7 @@ public static class BugPanelBuilder
         var display = line.SceneObject.AddComponent<StatDisplay>();
         var value = Lettered(line, "Value", 40f, TextAlignment.Left, 616, 4, 90, 56);
         display.Wire(new StatDisplayParts { ValueText = value, BarTransform = bar, MaxBarSize = 360 });
-        var star = Icon(line, "Perfect", BugPanelArt.Star(Color.Hex("#ffd24a")), new Vector2(690, 10), new Vector2(44, 44)).SceneObject;
+        var star = GameUI.Icon(line, "Perfect", BugPanelArt.Star(Color.Hex("#ffd24a")), new Vector2(690, 10), new Vector2(44, 44)).SceneObject;
         star.AddComponent<TooltipOnHover>().SetDefaultText(TranslatorUtils.Translate("Perfect! No bug of its kind does better here."));
         star.GetComponent<Image>()!.RaycastTarget = true;
         return (display, star);
@@ -429,8 +429,8 @@ public static class BugPanelBuilder
         for (var i = 0; i < count; i++)
         {
             var x = 60f + i * 44f;
-            Icon(group, $"Star L{i}", BugPanelArt.Star(color), new Vector2(x, 6), new Vector2(42, 42));
-            Icon(group, $"Star R{i}", BugPanelArt.Star(color), new Vector2(PAGE_W - 190 - i * 44f, 6), new Vector2(42, 42));
+            GameUI.Icon(group, $"Star L{i}", BugPanelArt.Star(color), new Vector2(x, 6), new Vector2(42, 42));
+            GameUI.Icon(group, $"Star R{i}", BugPanelArt.Star(color), new Vector2(PAGE_W - 190 - i * 44f, 6), new Vector2(42, 42));
         }
 
         return group.SceneObject;
@@ -453,28 +453,6 @@ public static class BugPanelBuilder
         var label = Text(tag.RectTransform, "Text", GameUI.Bold(text), 32f, TextAlignment.Center, 0, 8, 150, 48);
         label.Color = GameColors.Cream;
         return tag;
-    }
-
-    private static Button IconButton(RectTransform parent, string name, Sprite sprite, Vector2 at, Vector2 size, Action onClick)
-    {
-        var image = Icon(parent, name, sprite, at, size);
-        image.RaycastTarget = true;
-        var button = image.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.OnClick.AddListener(onClick);
-        image.SceneObject.AddComponent<ClickedAudio>().ForButton(button);
-        FocusRing.Add(button, margin: 4f);
-        return button;
-    }
-
-    private static Image Icon(RectTransform parent, string name, Sprite sprite, Vector2 at, Vector2 size)
-    {
-        var image = SceneObject.CreateUI(name, parent).AddComponent<Image>();
-        image.Sprite = sprite;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.RectTransform.Place(Vector2.Zero, at, size);
-        return image;
     }
 
     private static Label Text(RectTransform parent, string name, string text, float size, TextAlignment alignment, float x, float y, float w, float h,

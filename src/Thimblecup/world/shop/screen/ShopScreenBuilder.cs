@@ -65,7 +65,7 @@ public static class ShopScreenBuilder
         var root = screen.RectTransform;
 
         // The wall takes the pointer over the whole area, so nothing of the table under it is reached.
-        var wall = Picture(root, "Wall", ShopArtCache.Wall, Vector2.Zero, new Vector2(area.Width, area.Height));
+        var wall = GameUI.Icon(root, "Wall", ShopArtCache.Wall, Vector2.Zero, new Vector2(area.Width, area.Height));
         wall.PreserveAspect = false;
         wall.RaycastTarget = true;
 
@@ -78,15 +78,15 @@ public static class ShopScreenBuilder
             items[i] = BuildItem(cards, panelsRect, stall, stall.Equipments[i], i);
         }
 
-        var counter = Picture(root, "Counter", ShopArtCache.Counter, new Vector2(0f, COUNTER_TOP), new Vector2(area.Width, ShopArt.COUNTER_HEIGHT));
+        var counter = GameUI.Icon(root, "Counter", ShopArtCache.Counter, new Vector2(0f, COUNTER_TOP), new Vector2(area.Width, ShopArt.COUNTER_HEIGHT));
         counter.PreserveAspect = false;
-        Picture(root, "Cash Box", ShopArtCache.CashBox, new Vector2(720f, COUNTER_TOP - 112f), new Vector2(240f, 120f));
+        GameUI.Icon(root, "Cash Box", ShopArtCache.CashBox, new Vector2(720f, COUNTER_TOP - 112f), new Vector2(240f, 120f));
 
         // A fern at the end of the counter, stirring in the same breeze as the awning.
-        var fern = Picture(root, "Fern", ShopArtCache.Fern, Vector2.Zero, new Vector2(130f, 106f));
+        var fern = GameUI.Icon(root, "Fern", ShopArtCache.Fern, Vector2.Zero, new Vector2(130f, 106f));
         fern.RectTransform.Place(Vector2.Zero, new Vector2(1100f, COUNTER_TOP - 32f), new Vector2(130f, 106f), new Vector2(0.5f, 1f));
         fern.SceneObject.AddComponent<ShopSway>().Setup(2.5f, 0.03f, 3.3f, 0.5f);
-        Picture(root, "Pot", ShopArtCache.Pot, new Vector2(1046f, COUNTER_TOP - 50f), new Vector2(108f, 63f));
+        GameUI.Icon(root, "Pot", ShopArtCache.Pot, new Vector2(1046f, COUNTER_TOP - 50f), new Vector2(108f, 63f));
 
         var candies = BuildConsumable<ShopCandies>(root, panelsRect, "Candy Pack", TranslatorUtils.Translate("Candy pack"), ShopArtCache.CandyPack, 0, _hoverSounds[4]);
         var honey = BuildConsumable<ShopHoney>(root, panelsRect, "Honey", TranslatorUtils.Translate("Honey"), ShopArtCache.HoneyJar, 1, _hoverSounds[5]);
@@ -119,7 +119,7 @@ public static class ShopScreenBuilder
         button.OnClick.AddListener(item.OnItemClicked);
         var rect = card.RectTransform;
 
-        Picture(rect, "Picture", ShopArtCache.Equipment(equipment.Type), new Vector2((CARD_W - 176f) / 2f, 30f), new Vector2(176f, 176f));
+        GameUI.Icon(rect, "Picture", ShopArtCache.Equipment(equipment.Type), new Vector2((CARD_W - 176f) / 2f, 30f), new Vector2(176f, 176f));
         var name = Text(rect, "Name", "", 30f, TextAlignment.Center, new Vector2(10f, 204f), new Vector2(CARD_W - 20f, 42f));
         name.Color = GameColors.Ink;
         name.AutoSize = true;
@@ -131,23 +131,23 @@ public static class ShopScreenBuilder
         var pipsLeft = (CARD_W - pips.Length * (PIP + 4f)) / 2f;
         for (var p = 0; p < pips.Length; p++)
         {
-            pips[p] = Picture(rect, $"Pip {p + 1}", ShopArtCache.Pip(false), new Vector2(pipsLeft + p * (PIP + 4f), 248f), new Vector2(PIP, PIP));
+            pips[p] = GameUI.Icon(rect, $"Pip {p + 1}", ShopArtCache.Pip(false), new Vector2(pipsLeft + p * (PIP + 4f), 248f), new Vector2(PIP, PIP));
         }
 
         // The price tag hangs from a nail under the pips and swings on its string.
         var tag = Box(rect, "Price Tag", CARD_W / 2f, 280f, 180f, 104f, new Vector2(0.5f, 0f));
         tag.SceneObject.AddComponent<ShopSway>().Setup(3.5f, 0f, 2.6f + index * 0.35f, index * 0.27f);
-        Picture(tag, "Tag", ShopArtCache.PriceTag, Vector2.Zero, new Vector2(180f, 104f)).PreserveAspect = false;
+        GameUI.Icon(tag, "Tag", ShopArtCache.PriceTag, Vector2.Zero, new Vector2(180f, 104f)).PreserveAspect = false;
         var level = Text(tag, "Level", "", 24f, TextAlignment.Center, new Vector2(10f, 36f), new Vector2(160f, 30f));
         level.Color = GameColors.InkSoft;
         var cost = Text(tag, "Cost", "", 34f, TextAlignment.Center, new Vector2(10f, 62f), new Vector2(160f, 38f));
         cost.Color = GameColors.Ink;
 
-        var max = Picture(tag, "Max Tag", ShopArtCache.MaxRibbon, new Vector2(-10f, 58f), new Vector2(200f, 70f));
+        var max = GameUI.Icon(tag, "Max Tag", ShopArtCache.MaxRibbon, new Vector2(-10f, 58f), new Vector2(200f, 70f));
         var maxText = Lettering(max.RectTransform, TranslatorUtils.Translate("MAX"), 30f, 2.5f, "Text");
         maxText.RectTransform.Stretch(24f, 6f, 24f, 14f);
 
-        var upgradable = Picture(rect, "Upgradable Tag", ShopArtCache.UpgradeTag, new Vector2(CARD_W - 40f, -14f), new Vector2(72f, 72f));
+        var upgradable = GameUI.Icon(rect, "Upgradable Tag", ShopArtCache.UpgradeTag, new Vector2(CARD_W - 40f, -14f), new Vector2(72f, 72f));
         upgradable.RectTransform.Pivot = new Vector2(0.5f, 1f);
         upgradable.RectTransform.AnchoredPosition = new Vector2(CARD_W - 26f, 50f);
         upgradable.SceneObject.AddComponent<ShopSway>().Setup(7f, 0.05f, 1.4f, index * 0.2f);
@@ -183,7 +183,7 @@ public static class ShopScreenBuilder
         var caption = Text(upgrade, "Level", "", 28f, TextAlignment.Left, new Vector2(36f, 0f), new Vector2(PANEL_W - 72f, 36f));
         caption.Color = GameColors.WoodDark;
         var levelUp = Paragraph(upgrade, "Level Up Text", 24f, new Vector2(36f, 36f), new Vector2(PANEL_W - 200f, 60f));
-        Picture(upgrade, "Coin", BugPanelArt.Coin, new Vector2(40f, 104f), new Vector2(60f, 60f));
+        GameUI.Icon(upgrade, "Coin", BugPanelArt.Coin, new Vector2(40f, 104f), new Vector2(60f, 60f));
         var cost = Text(upgrade, "Cost", "", 46f, TextAlignment.Left, new Vector2(110f, 98f), new Vector2(180f, 70f));
 
         ShopItemInfoPanelBadge? badge = null;
@@ -202,7 +202,7 @@ public static class ShopScreenBuilder
         FocusGlow(button, onHover: false);
 
         var noUpgrade = Box(info, "No Upgrade", 0f, SECTION_TOP, PANEL_W, PANEL_H - SECTION_TOP);
-        var ribbon = Picture(noUpgrade, "Max", ShopArtCache.MaxRibbon, new Vector2((PANEL_W - 220f) / 2f, 20f), new Vector2(220f, 77f));
+        var ribbon = GameUI.Icon(noUpgrade, "Max", ShopArtCache.MaxRibbon, new Vector2((PANEL_W - 220f) / 2f, 20f), new Vector2(220f, 77f));
         Lettering(ribbon.RectTransform, TranslatorUtils.Translate("MAX"), 34f, 2.5f, "Text").RectTransform.Stretch(24f, 6f, 24f, 16f);
         var maxText = Paragraph(noUpgrade, "Max Level Text", 26f, new Vector2(40f, 112f), new Vector2(PANEL_W - 80f, 160f));
         maxText.Alignment = TextAlignment.Center;
@@ -234,11 +234,11 @@ public static class ShopScreenBuilder
         var tooltip = plate.SceneObject.AddComponent<TooltipOnHover>();
 
         // The plate is tinted; a paper disc inside keeps the badge's own colours readable on it.
-        var inner = Picture(plate.RectTransform, "Inner", GameSkin.SmallPanel, new Vector2(12f, 12f), new Vector2(100f, 100f));
+        var inner = GameUI.Icon(plate.RectTransform, "Inner", GameSkin.SmallPanel, new Vector2(12f, 12f), new Vector2(100f, 100f));
         inner.Type = ImageType.Sliced;
         inner.PreserveAspect = false;
-        var image = Picture(plate.RectTransform, "Badge Image", ShopArtCache.Plate, new Vector2(22f, 10f), new Vector2(80f, 100f));
-        var mark = Picture(plate.RectTransform, "Mark", ShopArtCache.Cross, new Vector2(84f, 82f), new Vector2(48f, 48f));
+        var image = GameUI.Icon(plate.RectTransform, "Badge Image", ShopArtCache.Plate, new Vector2(22f, 10f), new Vector2(80f, 100f));
+        var mark = GameUI.Icon(plate.RectTransform, "Mark", ShopArtCache.Cross, new Vector2(84f, 82f), new Vector2(48f, 48f));
         element.Wire(new ShopItemInfoPanelBadgeParts { Background = plate, Badge = image, Mark = mark, Tooltip = tooltip, Note = note });
         return element;
     }
@@ -251,13 +251,13 @@ public static class ShopScreenBuilder
         var offer = card.SceneObject.AddComponent<T>();
         button.OnClick.AddListener(offer.OnItemClicked);
         var rect = card.RectTransform;
-        Picture(rect, "Picture", picture, new Vector2(24f, 40f), new Vector2(150f, 150f));
+        GameUI.Icon(rect, "Picture", picture, new Vector2(24f, 40f), new Vector2(150f, 150f));
         var label = Text(rect, "Name", title, 28f, TextAlignment.Center, new Vector2(10f, 196f), new Vector2(GOODS_W - 20f, 40f));
         label.Color = GameColors.Ink;
 
         var tag = Box(rect, "Price Tag", GOODS_W - 62f, 30f, 126f, 80f, new Vector2(0.5f, 0f));
         tag.SceneObject.AddComponent<ShopSway>().Setup(5f, 0f, 2.1f + index * 0.5f, 0.4f + index * 0.3f);
-        Picture(tag, "Tag", ShopArtCache.PriceTag, Vector2.Zero, new Vector2(126f, 80f)).PreserveAspect = false;
+        GameUI.Icon(tag, "Tag", ShopArtCache.PriceTag, Vector2.Zero, new Vector2(126f, 80f)).PreserveAspect = false;
         var cost = Text(tag, "Cost", "", 30f, TextAlignment.Center, new Vector2(6f, 34f), new Vector2(114f, 40f));
         cost.Color = GameColors.Ink;
 
@@ -266,7 +266,7 @@ public static class ShopScreenBuilder
         var panel = info.SceneObject.AddComponent<ShopConsumableInfoPanel>();
         var (panelTitle, description) = PanelHeading(info, SMALL_PANEL_W, 96f);
         panelTitle.Text = GameUI.Bold(title);
-        Picture(info, "Coin", BugPanelArt.Coin, new Vector2(120f, 196f), new Vector2(60f, 60f));
+        GameUI.Icon(info, "Coin", BugPanelArt.Coin, new Vector2(120f, 196f), new Vector2(60f, 60f));
         var panelCost = Text(info, "Cost", "", 46f, TextAlignment.Left, new Vector2(190f, 190f), new Vector2(140f, 70f));
         var buy = GameUI.WoodButton(info, TranslatorUtils.Translate("Buy"), offer.OnBuyButtonClicked, ShopNames.BUY_BUTTON);
         buy.RectTransform.Place(Vector2.Zero, new Vector2((SMALL_PANEL_W - 280f) / 2f, 280f), new Vector2(280f, 96f));
@@ -281,7 +281,7 @@ public static class ShopScreenBuilder
 
     private static ShopUIEquippedView BuildEquippedView(RectTransform root, ShopStall stall)
     {
-        var board = Picture(root, "Equipped Board", ShopArtCache.Board, new Vector2(BOARD_X, BOARD_Y), new Vector2(ShopArt.BOARD_WIDTH, ShopArt.BOARD_HEIGHT));
+        var board = GameUI.Icon(root, "Equipped Board", ShopArtCache.Board, new Vector2(BOARD_X, BOARD_Y), new Vector2(ShopArt.BOARD_WIDTH, ShopArt.BOARD_HEIGHT));
         board.PreserveAspect = false;
         var view = board.SceneObject.AddComponent<ShopUIEquippedView>();
         var rect = board.RectTransform;
@@ -325,7 +325,7 @@ public static class ShopScreenBuilder
         row.RectTransform.Place(Vector2.Zero, new Vector2(40f, y), new Vector2(280f, 86f));
         row.RaycastTarget = true;
         var tooltip = row.SceneObject.AddComponent<TooltipOnHover>();
-        var image = Picture(row.RectTransform, "Icon", icon, new Vector2(10f, 6f), new Vector2(74f, 74f));
+        var image = GameUI.Icon(row.RectTransform, "Icon", icon, new Vector2(10f, 6f), new Vector2(74f, 74f));
         var label = Text(row.RectTransform, "Caption", caption, 22f, TextAlignment.Left, new Vector2(94f, 8f), new Vector2(176f, 30f));
         label.AutoSize = true;
         label.MinFontSize = 20f;
@@ -337,16 +337,16 @@ public static class ShopScreenBuilder
 
     private static void BuildAwning(RectTransform root, float width)
     {
-        var fringe = Picture(root, "Awning Fringe", ShopArtCache.Fringe, Vector2.Zero, new Vector2(width, ShopArt.FRINGE_HEIGHT + 14f));
+        var fringe = GameUI.Icon(root, "Awning Fringe", ShopArtCache.Fringe, Vector2.Zero, new Vector2(width, ShopArt.FRINGE_HEIGHT + 14f));
         fringe.PreserveAspect = false;
         fringe.RectTransform.Place(Vector2.Zero, new Vector2(width / 2f, ShopArt.AWNING_HEIGHT - 4f), new Vector2(width, ShopArt.FRINGE_HEIGHT + 14f), new Vector2(0.5f, 0f));
         fringe.SceneObject.AddComponent<ShopSway>().Setup(0.25f, 0.09f, 2.3f, 0f);
-        var awning = Picture(root, "Awning", ShopArtCache.Awning, Vector2.Zero, new Vector2(width, ShopArt.AWNING_HEIGHT + 16f));
+        var awning = GameUI.Icon(root, "Awning", ShopArtCache.Awning, Vector2.Zero, new Vector2(width, ShopArt.AWNING_HEIGHT + 16f));
         awning.PreserveAspect = false;
         awning.RectTransform.Place(Vector2.Zero, new Vector2(width / 2f, 0f), new Vector2(width, ShopArt.AWNING_HEIGHT + 16f), new Vector2(0.5f, 0f));
         awning.SceneObject.AddComponent<ShopSway>().Setup(0f, 0.012f, 3.7f, 0.3f);
 
-        var sign = Picture(root, "Sign", ShopArtCache.Sign, Vector2.Zero, new Vector2(420f, 150f));
+        var sign = GameUI.Icon(root, "Sign", ShopArtCache.Sign, Vector2.Zero, new Vector2(420f, 150f));
         sign.RectTransform.Place(Vector2.Zero, new Vector2(width / 2f, 12f), new Vector2(420f, 150f), new Vector2(0.5f, 0f));
         sign.SceneObject.AddComponent<ShopSway>().Setup(1.2f, 0f, 4.1f, 0.6f);
         var title = Lettering(sign.RectTransform, TranslatorUtils.Translate("Shop"), 58f, 4f, "Title");
@@ -441,16 +441,6 @@ public static class ShopScreenBuilder
         label.VerticalAlignment = VerticalAlignment.Middle;
         label.WordWrap = false;
         return label;
-    }
-
-    private static Image Picture(RectTransform parent, string name, Sprite sprite, Vector2 at, Vector2 size)
-    {
-        var image = SceneObject.CreateUI(name, parent).AddComponent<Image>();
-        image.Sprite = sprite;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.RectTransform.Place(Vector2.Zero, at, size);
-        return image;
     }
 
     private static RectTransform Box(RectTransform parent, string name, float x, float y, float w, float h, Vector2? pivot = null)
