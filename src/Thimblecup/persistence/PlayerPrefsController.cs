@@ -13,6 +13,7 @@ public static class PlayerPrefsController
     public const string RESOLUTION_SET_KEY = "resolutionSet";
     public const string LANGUAGE_KEY = "language";
     public const string LANGUAGE_SET_KEY = "languageSet";
+    public const string GIFT_CARDS_KEY = "giftCards";
 
     private const int DEFAULT_VOLUME = 2;
 
@@ -30,6 +31,11 @@ public static class PlayerPrefsController
     public static bool HasSetLanguage => Prefs.Store.GetInt(LANGUAGE_SET_KEY, 0) != 0;
 
     public static int LanguageIndex => Prefs.Store.GetInt(LANGUAGE_KEY, 0);
+
+    /// <summary>Whether the map's gift buttons show (a settings toggle, on unless turned off).</summary>
+    public static bool AreGiftCardsOn => Prefs.Store.GetInt(GIFT_CARDS_KEY, 1) != 0;
+
+    public static void SetGiftCards(bool value) => Prefs.Store.SetInt(GIFT_CARDS_KEY, value ? 1 : 0);
 
     public static void SetSoundsVolume(int value) => Prefs.Store.SetInt(SOUNDS_VOLUME_KEY, value);
 

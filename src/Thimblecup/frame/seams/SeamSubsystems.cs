@@ -9,6 +9,7 @@ public static class SeamSubsystems
     public const string ACHIEVEMENTS = "achievements";
     public const string MENUS = "menus";
     public const string PROGRESSION = "progression";
+    public const string TRANSLATION = "translation";
 
-    public static readonly IReadOnlyList<string> All = [ADS, AUDIO, TUTORIALS, ACHIEVEMENTS, MENUS, PROGRESSION];
+    public static readonly IReadOnlyList<string> All = [ADS, AUDIO, TUTORIALS, ACHIEVEMENTS, MENUS, PROGRESSION, TRANSLATION];
 }
