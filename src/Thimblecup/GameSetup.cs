@@ -1,5 +1,7 @@
 using Thimblecup.Bugs.UI.Collection;
 using Thimblecup.Art.Bugs;
+using Thimblecup.Audio;
+using Thimblecup.Audio.Content;
 using Thimblecup.Art.Cards;
 using Thimblecup.Art.Dev;
 using Thimblecup.Bugs.Content;
@@ -77,10 +79,20 @@ public static class GameSetup
         _ = ShopArtCache.PaintInBackground();
         _ = FightJingles.BuildInBackground();
 
+        // The sound and music tables are checked now (a bad file stops start-up with its message) and every clip is
+        // made on workers, the menu music first; a layer asked for before its clip is ready fades in when it is.
+        _ = AudioContent.Default.RenderInBackground();
+
         // The preference store opens in the data folder the executable chose, before any scene reads it.
         if (!Prefs.IsSetUp && !string.IsNullOrEmpty(Application.DataDir))
         {
             Prefs.Setup();
+        }
+
+        // The player's volume steps hold from the first scene, whichever it is.
+        if (Prefs.IsSetUp)
+        {
+            AudioVolumes.ApplyStored();
         }
     }
 

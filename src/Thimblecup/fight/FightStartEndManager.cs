@@ -220,7 +220,7 @@ public sealed class FightStartEndManager : Singleton<FightStartEndManager>
         FightMusicSeams.PlayStartJingle(_currentOpponent?.IsBoss ?? false);
         parts.Ready.SetActive(true);
         yield return new WaitForSeconds(parts.ReadyTime);
-        FightMusicSeams.StartMusic();
+        MusicManager.StartMusic();
         FightManager.StartFight();
         parts.Ready.SetActive(false);
         parts.Go.SetActive(true);

@@ -1,4 +1,5 @@
 using Thimblecup.Audio;
+using Thimblecup.Audio.Content;
 using Thimblecup.Bugs.Content;
 using Thimblecup.Bugs;
 using Thimblecup.Capture.Catch;
@@ -58,8 +59,9 @@ public static class PersistentManagers
         managers.AddComponent<UIParams>();
         EquipmentContent.Default.ApplyTo(managers.AddComponent<OtherParams>());
         managers.AddComponent<DebugManager>();
-        managers.AddComponent<SoundsManager>();
-        managers.AddComponent<MusicManager>();
+        var audio = AudioContent.Default;
+        audio.ApplyTo(managers.AddComponent<SoundsManager>());
+        audio.ApplyTo(managers.AddComponent<MusicManager>());
 
         var transition = managers.AddComponent<SceneTransitionManager>();
         transition.Wire(TransitionScreen.Build(managers.Transform, new TransitionTiming(TRANSITION_TIME, TRANSITION_TIME_NEW_DAY, TRANSITION_BUFFER_TIME)));

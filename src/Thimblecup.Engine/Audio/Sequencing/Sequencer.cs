@@ -71,6 +71,37 @@ public sealed class Sequencer
     /// <summary>Renders <paramref name="bars"/> bars as a seamless stereo loop with its peak at <paramref name="peakDb"/> dBFS.</summary>
     public AudioClip Render(int bars, string name = "loop", int sampleRate = Synth.DEFAULT_RATE, float peakDb = -1f)
     {
+        var (left, right, loopFrames) = Mix(bars, sampleRate);
+        var loopL = Synth.FoldTail(left, loopFrames);
+        var loopR = Synth.FoldTail(right, loopFrames);
+        Synth.RemoveMean(loopL);
+        Synth.RemoveMean(loopR);
+        var stereo = Synth.Interleave(loopL, loopR);
+        Synth.Normalize(stereo, peakDb);
+        return AudioClip.Own(name, stereo, 2, sampleRate);
+    }
+
+    /// <summary>
+    /// Renders <paramref name="bars"/> bars once, for a tune that plays and stops: the tail is kept after the last
+    /// bar (not folded onto the start), so every release and the reverb ring out, and the clip ends in silence.
+    /// </summary>
+    public AudioClip RenderOnce(int bars, string name = "tune", int sampleRate = Synth.DEFAULT_RATE, float peakDb = -1f)
+    {
+        var (left, right, _) = Mix(bars, sampleRate);
+        foreach (var channel in (float[][])[left, right])
+        {
+            Synth.RemoveDc(channel, sampleRate);
+            Synth.FadeOut(channel, Synth.Frames(0.1f, sampleRate));
+        }
+
+        var stereo = Synth.Interleave(left, right);
+        Synth.Normalize(stereo, peakDb);
+        return AudioClip.Own(name, stereo, 2, sampleRate);
+    }
+
+    // The bars with their tail after them, left and right, and where the loop ends.
+    private (float[] Left, float[] Right, int LoopFrames) Mix(int bars, int sampleRate)
+    {
         if (bars <= 0)
         {
             throw new ArgumentOutOfRangeException(nameof(bars), "A loop needs at least one bar");
@@ -143,16 +174,10 @@ public sealed class Sequencer
             }
         }
 
-        // The last sliver of the tail should already be silent; make sure it is, then fold it round.
+        // The last sliver of the tail should already be silent; make sure it is.
         Synth.FadeOut(left, Synth.Frames(0.05f, sampleRate));
         Synth.FadeOut(right, Synth.Frames(0.05f, sampleRate));
-        var loopL = Synth.FoldTail(left, loopFrames);
-        var loopR = Synth.FoldTail(right, loopFrames);
-        Synth.RemoveMean(loopL);
-        Synth.RemoveMean(loopR);
-        var stereo = Synth.Interleave(loopL, loopR);
-        Synth.Normalize(stereo, peakDb);
-        return AudioClip.Own(name, stereo, 2, sampleRate);
+        return (left, right, loopFrames);
     }
 
     private int StepFrame(int step, int totalSteps, int loopFrames, int sampleRate)

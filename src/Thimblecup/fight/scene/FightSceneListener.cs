@@ -34,7 +34,7 @@ public sealed class FightSceneListener : IFightListener
 
     public void OnFightEnded(bool playerWon)
     {
-        FightMusicSeams.FadeOutFight();
+        MusicManager.FadeOutFight();
         if (playerWon)
         {
             FightStartEndManager.ShowWin();

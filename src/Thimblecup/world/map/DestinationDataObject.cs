@@ -1,4 +1,5 @@
 using Thimblecup.Art.UI;
+using Thimblecup.Audio;
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
 using Thimblecup.Persistence;
@@ -15,7 +16,7 @@ public sealed class DestinationDataObject
     private readonly EDestinationName _destinationName;
     private readonly string _name;
     private readonly int _requiredBootLevel;
-    private readonly string _ambiance;
+    private readonly EMusicName _ambiance;
     private readonly BugDataObject[] _bugsData;
     private readonly int _levelMin;
     private readonly int _levelMax;
@@ -34,7 +35,7 @@ public sealed class DestinationDataObject
         IEnumerable<BugDataObject> bugsData,
         int levelMin = 1,
         int levelMax = 2,
-        string ambiance = "",
+        EMusicName ambiance = EMusicName.None,
         bool shouldMove = false,
         bool shouldShrink = false,
         bool shouldFade = false)
@@ -43,7 +44,7 @@ public sealed class DestinationDataObject
         _destinationName = destinationName;
         _name = name ?? "";
         _requiredBootLevel = requiredBootLevel;
-        _ambiance = ambiance ?? "";
+        _ambiance = ambiance;
         _bugsData = [.. bugsData];
         _levelMin = levelMin;
         _levelMax = levelMax;
@@ -60,8 +61,8 @@ public sealed class DestinationDataObject
     /// <summary>Boots level needed to go there.</summary>
     public int RequiredBootLevel => _requiredBootLevel;
 
-    /// <summary>Name of the ambiance track of the capture scene (the music table's name for it).</summary>
-    public string Ambiance => _ambiance;
+    /// <summary>The ambiance track of the capture scene.</summary>
+    public EMusicName Ambiance => _ambiance;
 
     /// <summary>Every species of the destination, locked ones included, in authored order.</summary>
     public IReadOnlyList<BugDataObject> BugsData => _bugsData;

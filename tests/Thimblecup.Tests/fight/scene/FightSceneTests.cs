@@ -31,7 +31,7 @@ public sealed class FightSceneTests : FightSceneTestBase
         var startFrame = -1;
         SeamLog.Called += call =>
         {
-            if (call.Seam == FightMusicSeams.START_MUSIC)
+            if (call.Seam == Thimblecup.Audio.MusicManager.SEAM_START_MUSIC)
             {
                 GameRandom.Seed(SEED);
                 startFrame = Time.FrameCount;

@@ -18,7 +18,7 @@ internal static class MapSpecies
         EDestinationName name,
         int requiredBootLevel,
         params BugDataObject[] species) =>
-        new(name, name.ToString(), requiredBootLevel, species, ambiance: name.ToString());
+        new(name, name.ToString(), requiredBootLevel, species, ambiance: Enum.Parse<Thimblecup.Audio.EMusicName>(name.ToString()));
 
     private static CardDataObject Card(string id) =>
         new(id + "-card", id, "Does a thing.", id, ECardCategory.Knockback, EAttackAnimation.Attack1, 1, [new CardEffectData(ECardEffect.Knockback, false, null, 1f, 0f)]);

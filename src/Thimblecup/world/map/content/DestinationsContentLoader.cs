@@ -1,4 +1,5 @@
 using Thimblecup.Art.UI;
+using Thimblecup.Audio;
 using Thimblecup.Bugs.Content;
 using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.Bugs;
@@ -16,7 +17,7 @@ internal sealed class DestinationsContentLoader
     private const string WHOLE_FILE = "(file)";
 
     /// <summary>The ambiance tracks of the places that the music table holds.</summary>
-    private static readonly string[] _ambiances = ["Farm", "Lake", "Forest", "Swamp"];
+    private static readonly EMusicName[] _ambiances = [EMusicName.Farm, EMusicName.Lake, EMusicName.Forest, EMusicName.Swamp];
 
     private readonly ContentResources _content;
     private readonly BugsContent _bugs;
@@ -129,7 +130,8 @@ internal sealed class DestinationsContentLoader
             _problems.Add(file, name, nameof(record.RequiredBootLevel), $"must be from 0 to {MAX_BOOTS_LEVEL} (found {record.RequiredBootLevel})");
         }
 
-        if (!_ambiances.Contains(record.Ambiance, StringComparer.Ordinal))
+        var ambiance = Array.Find(_ambiances, a => string.Equals(a.ToString(), record.Ambiance, StringComparison.Ordinal));
+        if (!_ambiances.Contains(ambiance))
         {
             var problem = record.Ambiance.Length == 0 ? "is missing" : $"\"{record.Ambiance}\" is not one of";
             _problems.Add(file, name, nameof(record.Ambiance), $"{problem} {string.Join(", ", _ambiances)}");
@@ -176,7 +178,7 @@ internal sealed class DestinationsContentLoader
                 species,
                 record.LevelMin,
                 record.LevelMax,
-                record.Ambiance,
+                ambiance,
                 record.ShouldMove,
                 record.ShouldShrink,
                 record.ShouldFade);

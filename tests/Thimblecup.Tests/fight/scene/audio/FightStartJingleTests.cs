@@ -25,7 +25,7 @@ public sealed class FightStartJingleTests : FightSceneTestBase
                 jingleAt = Time.TimeSinceStart;
                 Platform.SilentAudio.Capturing = true;
             }
-            else if (call.Seam == FightMusicSeams.START_MUSIC)
+            else if (call.Seam == Thimblecup.Audio.MusicManager.SEAM_START_MUSIC)
             {
                 goAt = Time.TimeSinceStart;
                 Platform.SilentAudio.Capturing = false;
