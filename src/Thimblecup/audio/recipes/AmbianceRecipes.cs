@@ -104,7 +104,7 @@ internal static class AmbianceRecipes
         for (var i = 0; i < clucks; i++)
         {
             var hz = 380f + ((float)r.NextDouble() * 60f);
-            b.Tone(Waveform.Saw, Curve.Exponential(hz * 1.2f, hz, 0.06f), Envelope.Gate(0.005f, 0.05f, 0.03f), volume: 0.3f, start: i * 0.14f);
+            b.Tone(Waveform.Saw, Curve.Exponential(hz * 1.2f, hz, 0.06f), Envelope.Gate(0.005f, 0.05f, 0.03f), volume: 1f, start: i * 0.14f);
         }
 
         var formants = SoundBuilder.Create(1f, RATE);

@@ -83,7 +83,16 @@ internal static class SoundRecipes
         return r;
     }
 
-    internal static AudioClip Finish(string name, SoundBuilder b) => b.Normalize(PEAK_DB).ToClip(name);
+    /// <summary>Takes any offset away, fades the very ends (1 ms in, 5 ms out) so they cannot click, and sets the peak.</summary>
+    internal static AudioClip Finish(string name, SoundBuilder b)
+    {
+        var samples = b.ToArray();
+        Synth.RemoveDc(samples, b.SampleRate);
+        Synth.FadeIn(samples, Synth.Frames(0.001f, b.SampleRate));
+        Synth.FadeOut(samples, Synth.Frames(0.005f, b.SampleRate));
+        Synth.Normalize(samples, PEAK_DB);
+        return AudioClip.FromSamples(name, samples, 1, b.SampleRate);
+    }
 
     private static AudioClip Page(string name, uint seed, float tilt)
     {
@@ -104,8 +113,8 @@ internal static class SoundRecipes
         .LowPass(2500f));
 
     private static AudioClip Blip(string name, float hz) => Finish(name, SoundBuilder.Create(0.04f)
-        .Tone(Waveform.Triangle, hz, Envelope.Gate(0.002f, 0.02f, 0.016f), volume: 0.6f)
-        .Tone(Waveform.Square, hz, Envelope.Gate(0.002f, 0.015f, 0.015f), volume: 0.12f, pulseWidth: 0.3f)
+        .Tone(Waveform.Triangle, hz, Envelope.Percussive(0.002f, 0.036f), volume: 0.6f)
+        .Tone(Waveform.Square, hz, Envelope.Percussive(0.002f, 0.02f), volume: 0.1f, pulseWidth: 0.3f)
         .LowPass(3000f));
 
     private static AudioClip Punch(string name, uint seed, float hz) => Finish(name, SoundBuilder.Create(0.25f)
@@ -161,7 +170,8 @@ internal static class SoundRecipes
         var b = SoundBuilder.Create(thump ? 0.7f : 0.6f)
             .Layer(body => body.Noise(NoiseColor.Pink, Envelope.Swell(0.34f, 0.26f), volume: 1f, seed: 7)
                 .BandPass(Curve.Exponential(from, to, 0.6f), resonance: 1.8f))
-            .Rustle(1500f, 2500f, 0.05f, 0.45f, 0.3f, 9, 0.9f);
+            .Rustle(1500f, 2500f, 0f, 0.45f, 0.3f, 9, 0.9f)
+            .Layer(flick => flick.Noise(NoiseColor.Pink, Envelope.Percussive(0.002f, 0.04f), volume: 0.5f, seed: 13).BandPass(2200f, 1.2f));
         if (thump)
         {
             b.Thump(90f, 0.56f, 0.12f, 0.5f);
@@ -229,7 +239,7 @@ internal static class SoundRecipes
         var b = SoundBuilder.Create(1.8f);
         for (var i = 0; i < run.Length; i++)
         {
-            b.Bell(Note.Hz(run[i]), 0.05f + (i * 0.08f), 0.9f, 0.25f);
+            b.Bell(Note.Hz(run[i]), i * 0.08f, 0.9f, 0.25f);
         }
 
         b.Bell(Note.Hz("G7"), 0.45f, 1f, 0.18f).Bell(Note.Hz("C8"), 0.55f, 0.9f, 0.12f)
@@ -284,8 +294,8 @@ internal static class SoundRecipes
         var b = SoundBuilder.Create(0.42f);
         foreach (var (start, hz) in (ReadOnlySpan<(float, float)>)[(0f, 220f), (0.16f, 185f)])
         {
-            b.Tone(Waveform.Triangle, hz, Envelope.Gate(0.008f, 0.09f, 0.06f), volume: 0.5f, start: start)
-                .Tone(Waveform.Square, hz, Envelope.Gate(0.008f, 0.09f, 0.06f), volume: 0.12f, start: start, pulseWidth: 0.4f);
+            b.Tone(Waveform.Triangle, hz, Envelope.Adsr(0.008f, 0.08f, 0.35f, 0.07f, 0.1f), volume: 0.5f, start: start)
+                .Tone(Waveform.Square, hz, Envelope.Adsr(0.008f, 0.06f, 0.2f, 0.06f, 0.08f), volume: 0.1f, start: start, pulseWidth: 0.4f);
         }
 
         return Finish("impossible", b.LowPass(1200f).Thin(80f));
@@ -305,7 +315,7 @@ internal static class SoundRecipes
     }
 
     private static AudioClip Wind() => Finish("wind", SoundBuilder.Create(0.8f)
-        .Layer(g => g.Noise(NoiseColor.Pink, Envelope.Swell(0.35f, 0.45f), volume: 1f, seed: 101)
+        .Layer(g => g.Noise(NoiseColor.Pink, Curve.Points((0f, 0f), (0.006f, 0.3f), (0.35f, 1f), (0.8f, 0f)), volume: 1f, seed: 101, duration: 0.8f)
             .BandPass(Curve.Points((0f, 400f), (0.35f, 1500f), (0.8f, 600f)), 1.6f))
         .Tone(Waveform.Sine, Curve.Points((0f, 900f), (0.35f, 1400f), (0.8f, 1000f)), Envelope.Swell(0.35f, 0.4f), volume: 0.04f));
 
@@ -321,7 +331,8 @@ internal static class SoundRecipes
         var contour = Curve.Points((0f, 450f), (0.18f, 520f), (0.28f, 600f), (0.5f, 800f), (0.85f, 760f), (1.1f, 500f));
         var b = SoundBuilder.Create(1.3f)
             .Tone(Waveform.Saw, contour.Vibrato(6f, 0.4f, 0.4f), Envelope.Gate(0.02f, 1.05f, 0.15f), volume: 0.5f)
-            .Envelope(Curve.Points((0f, 1f), (0.15f, 1f), (0.17f, 0.2f), (0.2f, 1f), (0.26f, 1f), (0.28f, 0.25f), (0.31f, 1f), (1.3f, 1f)));
+            .Envelope(Curve.Points((0f, 1f), (0.14f, 1f), (0.165f, 0.05f), (0.19f, 1f), (0.26f, 1f), (0.285f, 0.05f), (0.31f, 1f),
+                (0.44f, 1f), (0.47f, 0.08f), (0.5f, 1f), (1.3f, 1f)));
         var formants = SoundBuilder.Create(1.3f);
         Synth.MixInto(formants.Samples, b.Samples);
         formants.BandPass(700f, 2.5f);

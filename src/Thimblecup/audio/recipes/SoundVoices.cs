@@ -27,7 +27,8 @@ internal static class SoundVoices
     public static SoundBuilder Rustle(this SoundBuilder b, float from, float to, float start, float length, float volume, uint seed,
         float resonance = 1.4f) => b
         .Layer(r => r
-            .Noise(NoiseColor.Pink, Envelope.Swell(length * 0.35f, length * 0.65f), volume: volume, seed: seed)
+            .Noise(NoiseColor.Pink, Curve.Points((0f, 0f), (0.004f, 0.35f), (length * 0.35f, 1f), (length, 0f)), volume: volume, seed: seed,
+                duration: length)
             .Envelope(Curve.Lfo(23f + (seed % 7), 0.35f, 0.75f))
             .BandPass(Curve.Exponential(from, to, length), resonance), start);
 
@@ -45,6 +46,7 @@ internal static class SoundVoices
     /// <summary>A swish of air: noise through a band sweeping up then fading.</summary>
     public static SoundBuilder Swish(this SoundBuilder b, float from, float to, float start, float length, float volume, uint seed) => b
         .Layer(s => s
-            .Noise(NoiseColor.White, Envelope.Swell(length * 0.6f, length * 0.4f), volume: volume, seed: seed)
+            .Noise(NoiseColor.White, Curve.Points((0f, 0f), (0.004f, 0.4f), (length * 0.6f, 1f), (length, 0f)), volume: volume, seed: seed,
+                duration: length)
             .BandPass(Curve.Exponential(from, to, length), resonance: 1.8f), start);
 }
