@@ -22,6 +22,9 @@ public sealed class SoundAudioSource : Component
 
     public AudioSource? Source => _audioSource;
 
+    /// <summary>The clip played last (the developer screen shows it).</summary>
+    public AudioClip? LastClip { get; private set; }
+
     /// <summary>Gives the source the engine source it plays on (the pool makes both together).</summary>
     public void Wire(AudioSource audioSource) => _audioSource = audioSource;
 
@@ -43,6 +46,7 @@ public sealed class SoundAudioSource : Component
             _audioSource.PlayOneShot(clip, volume);
         }
 
+        LastClip = clip;
         _isAvailable = false;
         _timer = clip.Length / pitch;
     }

@@ -168,4 +168,21 @@ public class SequencerTests
 
         return onsets.ToArray();
     }
+
+    [Fact]
+    public void A_tune_rendered_once_keeps_its_tail_after_the_last_bar_and_ends_silent()
+    {
+        // A long note on the last step rings past the bar: a loop folds it onto its start, a tune keeps it at its end.
+        var ring = new Instrument { Voice = (t, _) => MathF.Sin(MathF.Tau * 440f * t), Envelope = new Adsr(0.001f, 0f, 1f, 0.5f), Volume = 0.5f };
+        var sequencer = new Sequencer(120f).Track(ring, ". . . . . . . . . . . . . . . C4");
+
+        var loop = sequencer.Render(1, sampleRate: RATE);
+        var tune = sequencer.RenderOnce(1, sampleRate: RATE);
+
+        Assert.Equal(sequencer.LoopFrames(1, RATE), loop.Samples);
+        Assert.True(tune.Samples > loop.Samples + (RATE / 2), $"{tune.Samples} frames");
+        Assert.True(Synth.Peak(tune.Data[..(RATE / 2)]) < 1e-4f, "the tail was folded onto the start");
+        Assert.True(Synth.Peak(loop.Data[..(RATE / 4)]) > 0.1f, "the loop lost its folded tail");
+        Assert.Equal(0f, Synth.Peak(tune.Data[^20..]));
+    }
 }

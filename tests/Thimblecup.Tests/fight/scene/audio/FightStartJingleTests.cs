@@ -43,7 +43,9 @@ public sealed class FightStartJingleTests : FightSceneTestBase
         Assert.Same(AudioMixer.Music, source.OutputGroup);
         Assert.True(goAt - jingleAt >= clip.Length, $"the ready banner showed {goAt - jingleAt:0.00} s, the jingle lasts {clip.Length:0.00} s");
 
-        // What the mixer played under the banner is the jingle, at its own level, in both channels.
+        // What the mixer played under the banner is the jingle, at its own level times the music group's (the player's
+        // stored music step), in both channels.
+        var group = AudioMixer.Music.EffectiveVolume;
         var captured = Platform.SilentAudio.Captured;
         var left = new float[captured.Count / 2];
         for (var i = 0; i < left.Length; i++)
@@ -53,8 +55,8 @@ public sealed class FightStartJingleTests : FightSceneTestBase
         }
 
         Assert.True(left.Length >= clip.Samples, $"{left.Length} frames mixed under the banner");
-        Assert.Equal(Synth.Rms(clip.Data), Synth.Rms(left.AsSpan(0, clip.Samples)), 2);
-        Assert.Equal(Synth.Peak(clip.Data), Synth.Peak(left), 2);
+        Assert.Equal(Synth.Rms(clip.Data) * group, Synth.Rms(left.AsSpan(0, clip.Samples)), 2);
+        Assert.Equal(Synth.Peak(clip.Data) * group, Synth.Peak(left), 2);
         Assert.True(Synth.Peak(left.AsSpan(clip.Samples)) < 1e-3f, "sound after the jingle's end");
     }
 }
