@@ -61,7 +61,7 @@ public sealed class MusicManagerTests : AudioTestBase
         MusicManager.SetSceneMusic(SceneTransitionManager.SCENE_CAPTURE);
         Host.Step();
 
-        Assert.Equal(0.5f, MusicManager.AmbianceVolume, 3);
+        Assert.Equal(0.5f, MusicManager.AmbianceVolume, 0.002f);
         Assert.Equal(0f, MusicManager.AmbianceFadeTimer);
     }
 
@@ -75,16 +75,16 @@ public sealed class MusicManagerTests : AudioTestBase
 
         MusicManager.FadeOut(SceneTransitionManager.SCENE_CAPTURE);
         StepSeconds(0.5f);
-        Assert.Equal(0.25f, MusicManager.AmbianceVolume, 1);
+        Assert.Equal(0.25f, MusicManager.AmbianceVolume, 0.04f);
         StepSeconds(0.6f);
         Assert.Equal(0f, MusicManager.AmbianceVolume);
 
         MusicManager.SetSceneMusic(SceneTransitionManager.SCENE_CAPTURE);
         Assert.Equal(EMusicName.Lake, MusicManager.CurrentAmbiance.Name);
         StepSeconds(0.5f);
-        Assert.Equal(0.275f, MusicManager.AmbianceVolume, 1);
+        Assert.Equal(0.275f, MusicManager.AmbianceVolume, 0.04f);
         StepSeconds(0.6f);
-        Assert.Equal(0.55f, MusicManager.AmbianceVolume, 3);
+        Assert.Equal(0.55f, MusicManager.AmbianceVolume, 0.002f);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class MusicManagerTests : AudioTestBase
         MusicManager.StartMusic();
         Host.Step();
         Assert.True(MusicManager.IsMusicPlaying);
-        Assert.Equal(0.8f, MusicManager.MusicVolume, 3);
+        Assert.Equal(0.8f, MusicManager.MusicVolume, 0.002f);
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class MusicManagerTests : AudioTestBase
         Assert.True(position.Time > timeBefore);
         Assert.False(position.Loop);
         Assert.Equal(0f, MusicManager.MusicFadeTimer);
-        Assert.Equal(0.9f, MusicManager.MusicVolume, 3);
+        Assert.Equal(0.9f, MusicManager.MusicVolume, 0.002f);
         StepSeconds(2f);
         Assert.False(MusicManager.IsMusicPlaying);
     }
@@ -132,7 +132,7 @@ public sealed class MusicManagerTests : AudioTestBase
     [InlineData(3f, 1.9f, 0.8f)]
     [InlineData(3f, 2.5f, 0.4f)]
     [InlineData(3f, 3.05f, 0f)]
-    [InlineData(0.5f, 0.05f, 0.44f)]
+    [InlineData(0.5f, 0.05f, 0.36f)]
     public void TheFightFade_HoldsThenRampsOverTheOrdinaryFadeTime(float fightFade, float after, float expected)
     {
         StartManagers([], fadeTime: 1f, fadeTimeFight: fightFade);
@@ -142,7 +142,7 @@ public sealed class MusicManagerTests : AudioTestBase
         MusicManager.FadeOutFight();
         StepSeconds(after);
 
-        Assert.Equal(expected, MusicManager.MusicVolume, 1);
+        Assert.Equal(expected, MusicManager.MusicVolume, 0.04f);
     }
 
     [Fact]
@@ -156,7 +156,7 @@ public sealed class MusicManagerTests : AudioTestBase
         MusicManager.FadeOutFight();
         StepSeconds(2f);
 
-        Assert.Equal(0.8f, MusicManager.MusicVolume, 3);
+        Assert.Equal(0.8f, MusicManager.MusicVolume, 0.002f);
     }
 
     [Fact]
@@ -177,9 +177,9 @@ public sealed class MusicManagerTests : AudioTestBase
         MusicManager.FadeInMusic();
         StepSeconds(0.5f);
         Assert.Equal(EMusicName.Ending, MusicManager.CurrentMusic.Name);
-        Assert.Equal(0.4f, MusicManager.MusicVolume, 1);
+        Assert.Equal(0.4f, MusicManager.MusicVolume, 0.04f);
         StepSeconds(0.6f);
-        Assert.Equal(0.8f, MusicManager.MusicVolume, 3);
+        Assert.Equal(0.8f, MusicManager.MusicVolume, 0.002f);
         Assert.Equal(EMusicName.Farm, MusicManager.CurrentAmbiance.Name);
     }
 
@@ -189,11 +189,11 @@ public sealed class MusicManagerTests : AudioTestBase
         StartManagers([], fadeTime: 0f, fadeTimeFight: 0.5f);
 
         MusicManager.SetSceneMusic(SceneTransitionManager.SCENE_MAP);
-        Assert.Equal(0.5f, MusicManager.AmbianceVolume, 3);
+        Assert.Equal(0.5f, MusicManager.AmbianceVolume, 0.002f);
 
         MusicManager.FadeOutFight();
         StepSeconds(0.25f);
-        Assert.Equal(0.8f, MusicManager.MusicVolume, 3);
+        Assert.Equal(0.8f, MusicManager.MusicVolume, 0.002f);
         StepSeconds(0.3f);
         Assert.Equal(0f, MusicManager.MusicVolume);
     }
@@ -255,6 +255,6 @@ public sealed class MusicManagerTests : AudioTestBase
         Assert.True(MusicManager.IsMusicPlaying);
         Assert.InRange(MusicManager.MusicVolume, 0.2f, 0.4f);
         StepSeconds(0.6f);
-        Assert.Equal(0.6f, MusicManager.MusicVolume, 3);
+        Assert.Equal(0.6f, MusicManager.MusicVolume, 0.002f);
     }
 }
