@@ -2,6 +2,7 @@ using Thimblecup.Bugs.UI.Collection;
 using Thimblecup.Art.Bugs;
 using Thimblecup.Audio;
 using Thimblecup.Audio.Content;
+using Thimblecup.Audio.Dev;
 using Thimblecup.Art.Cards;
 using Thimblecup.Art.Dev;
 using Thimblecup.Bugs.Content;
@@ -63,6 +64,7 @@ public static class GameSetup
         FightDevScene.Register();
         StorageNoticeDevScene.Register();
         ShopDevScene.Register();
+        AudioDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);
