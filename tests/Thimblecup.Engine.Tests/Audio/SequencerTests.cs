@@ -180,7 +180,7 @@ public class SequencerTests
         var tune = sequencer.RenderOnce(1, sampleRate: RATE);
 
         Assert.Equal(sequencer.LoopFrames(1, RATE), loop.Samples);
-        Assert.True(tune.Samples > loop.Samples + (RATE / 2), $"{tune.Samples} frames");
+        Assert.True(tune.Samples > loop.Samples + (RATE / 4), $"{tune.Samples} frames");
         Assert.True(Synth.Peak(tune.Data[..(RATE / 2)]) < 1e-4f, "the tail was folded onto the start");
         Assert.True(Synth.Peak(loop.Data[..(RATE / 4)]) > 0.1f, "the loop lost its folded tail");
         Assert.Equal(0f, Synth.Peak(tune.Data[^20..]));

@@ -87,7 +87,23 @@ public sealed class Sequencer
     /// </summary>
     public AudioClip RenderOnce(int bars, string name = "tune", int sampleRate = Synth.DEFAULT_RATE, float peakDb = -1f)
     {
-        var (left, right, _) = Mix(bars, sampleRate);
+        var (left, right, loopFrames) = Mix(bars, sampleRate);
+
+        // The tail was sized for the longest note and the reverb; end it where it has really died away.
+        const float SILENT = 1e-4f;
+        var end = loopFrames;
+        for (var i = left.Length - 1; i >= loopFrames; i--)
+        {
+            if (MathF.Abs(left[i]) > SILENT || MathF.Abs(right[i]) > SILENT)
+            {
+                end = i + 1;
+                break;
+            }
+        }
+
+        var length = Math.Min(left.Length, end + Synth.Frames(0.1f, sampleRate));
+        left = left[..length];
+        right = right[..length];
         foreach (var channel in (float[][])[left, right])
         {
             Synth.RemoveDc(channel, sampleRate);

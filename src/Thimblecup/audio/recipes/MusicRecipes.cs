@@ -128,7 +128,7 @@ internal static class MusicRecipes
             .Track(Brass(), Line("C5:2 E5:2 G5:2 r:2 E5:2 G5:2 C6:4 | C5+E5+G5+C6!:24 r:8 | r:16"), volume: 0.75f, reverb: 0.3f, gate: 0.95f)
             .Track(Instrument.Bass(), Line("r:16 | C2!:24 r:8 | r:16"), volume: 0.8f)
             .Track(Instrument.Marimba(), Line("r:16 | r:8 C5 E5 G5 C6 E6 G6 C7 r:1 | r:16 | r:16"), volume: 0.7f, reverb: 0.35f)
-            .Track(Swell(), Line("r:12 x:10 r:10 | r:16 | r:16"), volume: 0.8f)
+            .Track(Swell(), Line("r:12 x:10 r:10 | r:16 | r:16"), volume: 0.4f)
             .Track(Instrument.Kick(), Line("r:16 | X:1 r:15 | r:16 | r:16"), volume: 0.7f)
             .RenderOnce(4, "FightWin", SAMPLE_RATE, PEAK_DB);
 
