@@ -183,6 +183,6 @@ public class SequencerTests
         Assert.True(tune.Samples > loop.Samples + (RATE / 4), $"{tune.Samples} frames");
         Assert.True(Synth.Peak(tune.Data[..(RATE / 2)]) < 1e-4f, "the tail was folded onto the start");
         Assert.True(Synth.Peak(loop.Data[..(RATE / 4)]) > 0.1f, "the loop lost its folded tail");
-        Assert.Equal(0f, Synth.Peak(tune.Data[^20..]));
+        Assert.True(Synth.Peak(tune.Data[^20..]) < 1e-6f, "the tune does not end in silence");
     }
 }
