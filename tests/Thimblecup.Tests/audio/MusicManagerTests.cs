@@ -241,6 +241,19 @@ public sealed class MusicManagerTests : AudioTestBase
     }
 
     [Fact]
+    public void AFightWithoutAnOpponent_PlaysTheOrdinaryFightMusic_WithAWarning()
+    {
+        StartManagers([]);
+        Managers.AddComponent<TournamentManager>().SetLadder([], []);
+        Host.Step();
+
+        MusicManager.SetSceneMusic(SceneTransitionManager.SCENE_FIGHT);
+
+        Assert.Equal(EMusicName.Fight, MusicManager.CurrentMusic.Name);
+        Assert.Equal(1, CountLogged(LogLevel.Warning, "a fight without an opponent"));
+    }
+
+    [Fact]
     public void ALayerWhoseClipIsNotReady_StartsFadingInWhenItIs()
     {
         var pending = new ClipSlot("late map");

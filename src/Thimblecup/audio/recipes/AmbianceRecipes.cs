@@ -42,9 +42,9 @@ internal static class AmbianceRecipes
     {
         var a = new AmbianceMix(23);
         a.Bed(NoiseColor.Brown, b => b.BandPass(400f, 0.8f), Curve.Lfo(0.25f, 0.45f, 0.6f), 1f);
-        a.Bed(NoiseColor.White, b => b.HighPass(6000f), 1f, 0.03f);
+        a.Bed(NoiseColor.Pink, b => b.HighPass(5000f), 1f, 0.01f);
         a.Events(2f, 6f, 0.6f, (r, s) => SoundBuilder.Create(0.2f, RATE)
-            .Tone(Waveform.Sine, Curve.Exponential(350f, 1100f, 0.04f), Envelope.Percussive(0.002f, 0.045f + (float)r.NextDouble() * 0.02f), volume: 0.6f)
+            .Tone(Waveform.Sine, Curve.Exponential(350f, 1100f, 0.04f), Envelope.Percussive(0.002f, 0.045f + (float)r.NextDouble() * 0.02f), volume: 1.2f)
             .Layer(t => t.Noise(NoiseColor.White, Envelope.Percussive(0.0005f, 0.008f), volume: 0.2f, seed: s).BandPass(3000f)));
         a.Events(6f, 11f, 0.5f, Frog);
         a.Events(7f, 13f, 0.6f, (r, s) => SoundBuilder.Create(2f, RATE).Rustle(3500f, 4500f, 0f, 1.8f, 0.35f, s, 2f));
@@ -132,7 +132,7 @@ internal static class AmbianceRecipes
         var hz = 130f + ((float)r.NextDouble() * 60f);
         var pulses = r.Next(8, 15);
         return SoundBuilder.Create(1.2f, RATE)
-            .Tone(Waveform.Saw, hz, Envelope.Gate(0.01f, pulses / 18f, 0.04f), volume: 0.35f)
+            .Tone(Waveform.Saw, hz, Envelope.Gate(0.01f, pulses / 18f, 0.04f), volume: 0.7f)
             .Envelope(Curve.Lfo(18f, 0.5f, 0.5f))
             .LowPass(900f);
     }
