@@ -25,7 +25,9 @@ public static class Program
         }
 
         var outDir = args[1];
+        var loading = System.Diagnostics.Stopwatch.StartNew();
         var content = AudioContent.Load(new ContentResources(ContentResources.FindContentRoot()));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"read and checked the tables in {loading.Elapsed.TotalMilliseconds:0} ms"));
         var started = DateTime.UtcNow;
         content.RenderInBackground().GetAwaiter().GetResult();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

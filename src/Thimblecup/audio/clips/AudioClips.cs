@@ -32,9 +32,28 @@ public static class AudioClips
                 return _rendering;
             }
 
+            // Threads of their own, below normal priority, so the thread pool stays free for the painting workers
+            // that the first screens wait for.
             var queue = new ConcurrentQueue<string>(order.Distinct(StringComparer.Ordinal));
             var workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
-            _rendering = Task.WhenAll(Enumerable.Range(0, workers).Select(_ => Task.Run(() => Work(queue))));
+            var done = new Task[workers];
+            for (var i = 0; i < workers; i++)
+            {
+                var finished = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                done[i] = finished.Task;
+                new Thread(() =>
+                {
+                    Work(queue);
+                    finished.SetResult();
+                })
+                {
+                    IsBackground = true,
+                    Priority = ThreadPriority.BelowNormal,
+                    Name = $"Audio clips {i + 1}",
+                }.Start();
+            }
+
+            _rendering = Task.WhenAll(done);
             return _rendering;
         }
     }
