@@ -21,6 +21,7 @@ internal static class ScreenProbe
             }
 
             using var rig = new ScreenRig(name);
+            using var listener = Environment.GetEnvironmentVariable("THIMBLECUP_PROBE_TYPES") == "1" ? new AllocationProbe.AllocationListener() : null;
             var clock = new Stopwatch();
             double total = 0, slowest = 0;
             long bytes = 0;
@@ -36,6 +37,18 @@ internal static class ScreenProbe
             }
 
             var list = rig.Host.Renderer.DrawList;
+            if (listener != null)
+            {
+                Thread.Sleep(500);
+                lock (listener.Counts)
+                {
+                    foreach (var (type, count) in listener.Counts.OrderByDescending(p => p.Value).Take(12))
+                    {
+                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {count,6} x 100 KB sample: {type}"));
+                    }
+                }
+            }
+
             if (Environment.GetEnvironmentVariable("THIMBLECUP_PROBE_DUMP") == "1")
             {
                 Dump(list);
