@@ -116,7 +116,7 @@ public static class CaptureSceneArt
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = BlurController();
-        scene.Wire(new CaptureSceneParts { CaptureSpots = [.. captureSpots], Animator = animator });
+        scene.Wire(new CaptureSceneParts { CaptureSpots = [.. captureSpots], Animator = animator, Blur = blurRenderer });
         return root;
     }
 
