@@ -8,7 +8,9 @@ namespace Thimblecup.Engine.Drawing;
 /// opaque cover, those left with no area by their clips, and those too faint to change a pixel. A cover is an
 /// axis-aligned quad drawn with <see cref="SpriteMaterial.Normal"/> at full alpha, in a solid colour or from a
 /// texture whose every pixel is opaque (the tint's colour does not matter, only its alpha); it hides within its own
-/// clip only. Text runs and clips are always kept. The list's space is the reference screen, and nothing is drawn
+/// clip only; a quad whose picture has a band of fully opaque rows (a landscape layer) hides with that band, and a
+/// quad partly under such a band across its whole width has the hidden top or bottom cut off. Text runs and clips
+/// are always kept. The list's space is the reference screen, and nothing is drawn
 /// past its edges, so only the on-screen part of a command has to be covered.
 /// </summary>
 public sealed class OcclusionCulling
@@ -60,9 +62,14 @@ public sealed class OcclusionCulling
             }
 
             _keep[i] = true;
-            if (IsCover(c))
+            if (c.Kind == DrawCommandKind.Quad && IsUpright(c))
             {
-                AddCover(visible, ref covers);
+                visible = TrimUnderBands(ref list[i], visible, covers);
+            }
+
+            if (CoverOf(c, visible) is { } cover)
+            {
+                AddCover(cover, ref covers);
             }
         }
 
@@ -133,15 +140,106 @@ public sealed class OcclusionCulling
         return false;
     }
 
-    private static bool IsCover(in DrawCommand c)
+    /// <summary>
+    /// What the quad hides: all of its visible part when its picture is opaque, else the band of its fully opaque
+    /// rows (less a row at an edge inside the picture, where filtering blends in the row beyond), or nothing.
+    /// </summary>
+    private static Rect? CoverOf(in DrawCommand c, Rect visible)
     {
         if (c.Kind != DrawCommandKind.Quad || c.Material != SpriteMaterial.Normal || c.Color.A < 1f || !IsAxisAligned(c))
         {
-            return false;
+            return null;
         }
 
         var b = Bounds(c.P0, c.P1, c.P2, c.P3);
-        return b.Width * b.Height >= MIN_COVER_AREA && (c.Texture == null || TextureOpacity.IsOpaque(c.Texture));
+        if (b.Width * b.Height < MIN_COVER_AREA)
+        {
+            return null;
+        }
+
+        if (c.Texture == null || TextureOpacity.IsOpaque(c.Texture))
+        {
+            return visible;
+        }
+
+        var (start, end) = TextureOpacity.OpaqueRows(c.Texture);
+        if (end - start < 3 || !IsUpright(c) || c.Uv0.X != c.Uv3.X || c.Uv1.X != c.Uv2.X)
+        {
+            return null;
+        }
+
+        // Screen rows of texture rows: v runs from Uv0.Y at the top edge to Uv3.Y at the bottom one.
+        var h = c.Texture.Height;
+        var top = c.P0.Y;
+        var bottom = c.P3.Y;
+        var vTop = c.Uv0.Y * h;
+        var vBottom = c.Uv3.Y * h;
+        if (MathF.Abs(vBottom - vTop) < 1e-3f)
+        {
+            return null;
+        }
+
+        // Filtering blends a band's edge row with the see-through row beyond it, never with anything past the
+        // picture's own edge (textures are clamped there).
+        var first = start > 0 ? start + 1 : 0;
+        var last = end < h ? end - 1 : h;
+        var y0 = top + (first - vTop) / (vBottom - vTop) * (bottom - top);
+        var y1 = top + (last - vTop) / (vBottom - vTop) * (bottom - top);
+        var band = Rect.FromMinMax(new Vector2(b.X, MathF.Min(y0, y1)), new Vector2(b.XMax, MathF.Max(y0, y1))).Intersect(visible);
+        return band.Width > 0 && band.Height > 0 ? band : null;
+    }
+
+    /// <summary>
+    /// Cuts off the top or bottom of a quad that a later cover hides across the quad's whole width. Each pixel
+    /// left keeps its texture coordinate, so what is drawn of it does not change.
+    /// </summary>
+    private Rect TrimUnderBands(ref DrawCommand c, Rect visible, int covers)
+    {
+        var top = visible.Y;
+        var bottom = visible.YMax;
+        for (var k = 0; k < covers; k++)
+        {
+            var cover = _covers[k];
+            if (cover.X > visible.X || cover.XMax < visible.XMax || cover.Y >= bottom || cover.YMax <= top)
+            {
+                continue;
+            }
+
+            if (cover.YMax >= bottom && cover.Y > top)
+            {
+                bottom = cover.Y;
+            }
+            else if (cover.Y <= top && cover.YMax < bottom)
+            {
+                top = cover.YMax;
+            }
+        }
+
+        if (top <= visible.Y && bottom >= visible.YMax)
+        {
+            return visible;
+        }
+
+        var y0 = c.P0.Y;
+        var y1 = c.P3.Y;
+        var span = y1 - y0;
+        var t0 = (top - y0) / span;
+        var t1 = (bottom - y0) / span;
+        var uvTopLeft = Vector2.Lerp(c.Uv0, c.Uv3, t0);
+        var uvTopRight = Vector2.Lerp(c.Uv1, c.Uv2, t0);
+        var uvBottomLeft = Vector2.Lerp(c.Uv0, c.Uv3, t1);
+        var uvBottomRight = Vector2.Lerp(c.Uv1, c.Uv2, t1);
+        c.P0.Y = c.P1.Y = top;
+        c.P2.Y = c.P3.Y = bottom;
+        (c.Uv0, c.Uv1, c.Uv2, c.Uv3) = (uvTopLeft, uvTopRight, uvBottomRight, uvBottomLeft);
+        return new Rect(visible.X, top, visible.Width, bottom - top);
+    }
+
+    /// <summary>Top-left first, top edge level, left edge plumb, top above bottom: the quads a trim understands.</summary>
+    private static bool IsUpright(in DrawCommand c)
+    {
+        const float E = 0.01f;
+        return MathF.Abs(c.P0.Y - c.P1.Y) < E && MathF.Abs(c.P2.Y - c.P3.Y) < E && MathF.Abs(c.P0.X - c.P3.X) < E && MathF.Abs(c.P1.X - c.P2.X) < E && c.P0.Y < c.P3.Y;
     }
 
     /// <summary>Keeps the biggest covers: a new one takes the place of the smallest when all places are taken.</summary>

@@ -12,6 +12,8 @@ public static class TextureOpacity
     {
         public int Version = -1;
         public bool IsOpaque;
+        public int BandStart;
+        public int BandEnd;
     }
 
     private static readonly ConditionalWeakTable<Texture, Entry> _entries = new();
@@ -23,14 +25,62 @@ public static class TextureOpacity
             return false;
         }
 
-        var entry = _entries.GetValue(texture, static _ => new Entry());
-        if (entry.Version != texture.Version)
+        return Measured(texture).IsOpaque;
+    }
+
+    /// <summary>
+    /// The longest run of rows, first row and end row (exclusive), whose every pixel is opaque: the band a
+    /// landscape layer hides whatever is under it with. Empty (0, 0) when there is none or for a render texture.
+    /// </summary>
+    public static (int Start, int End) OpaqueRows(Texture texture)
+    {
+        if (texture is RenderTexture)
         {
-            entry.IsOpaque = AllOpaque(texture.Pixels);
-            entry.Version = texture.Version;
+            return (0, 0);
         }
 
-        return entry.IsOpaque;
+        var entry = Measured(texture);
+        return (entry.BandStart, entry.BandEnd);
+    }
+
+    private static Entry Measured(Texture texture)
+    {
+        var entry = _entries.GetValue(texture, static _ => new Entry());
+        lock (entry)
+        {
+            if (entry.Version != texture.Version)
+            {
+                (entry.BandStart, entry.BandEnd) = LongestOpaqueRun(texture);
+                entry.IsOpaque = entry.BandStart == 0 && entry.BandEnd == texture.Height;
+                entry.Version = texture.Version;
+            }
+        }
+
+        return entry;
+    }
+
+    private static (int, int) LongestOpaqueRun(Texture texture)
+    {
+        int bestStart = 0, bestEnd = 0, start = -1;
+        for (var y = 0; y <= texture.Height; y++)
+        {
+            var opaque = y < texture.Height && AllOpaque(texture.Pixels.AsSpan(y * texture.Width, texture.Width));
+            if (opaque && start < 0)
+            {
+                start = y;
+            }
+            else if (!opaque && start >= 0)
+            {
+                if (y - start > bestEnd - bestStart)
+                {
+                    (bestStart, bestEnd) = (start, y);
+                }
+
+                start = -1;
+            }
+        }
+
+        return (bestStart, bestEnd);
     }
 
     private static bool AllOpaque(ReadOnlySpan<Mathematics.Color32> pixels)

@@ -16,7 +16,8 @@ public sealed class OcclusionCullingTests : EngineTestBase
         Array.Fill(t.Pixels, colour);
         if (oneHole)
         {
-            t.Pixels[5] = new Color32(0, 0, 0, 254);
+            // Row 8 of 32: the longest opaque band, rows 9 to 31, starts on screen below the covered quad's top.
+            t.Pixels[8 * 32 + 5] = new Color32(0, 0, 0, 254);
         }
 
         return t;
@@ -102,5 +103,31 @@ public sealed class OcclusionCullingTests : EngineTestBase
         new OcclusionCulling().Apply(list);
 
         Assert.True(drawn == list.Commands.ToArray().Any(c => c.Kind == DrawCommandKind.Quad), quad);
+    }
+
+    [Fact]
+    public void ALayerUnderAnOpaqueBandAcrossItsWidthLosesTheHiddenPartAndKeepsItsPicture()
+    {
+        // A ground picture whose top ten rows are see-through (grass tips) and the rest opaque, over the lower half.
+        var ground = Filled(new Color32(90, 140, 60, 255), "ground");
+        for (var i = 0; i < 10 * 32; i++)
+        {
+            ground.Pixels[i] = new Color32(90, 140, 60, 100);
+        }
+
+        var list = new DrawList();
+        list.AddQuad(Opaque, new Rect(0, 0, 32, 32), new Rect(0, 0, 1920, 1080), Matrix3x2.Identity, Color.White);
+        list.AddQuad(ground, new Rect(0, 0, 32, 32), new Rect(0, 440, 1920, 640), Matrix3x2.Identity, Color.White);
+
+        new OcclusionCulling().Apply(list);
+
+        // Rows 11 to 30 are surely opaque after filtering: screen rows 440 + 11 * 20 = 660 and down.
+        var sky = list[0];
+        Assert.Equal(2, list.Count);
+        Assert.Equal(660f, sky.P3.Y, 0.01f);
+        Assert.Equal(660f / 1080f, sky.Uv3.Y, 1e-4f);
+        Assert.Equal(0f, sky.P0.Y);
+        Assert.Equal(new Vector2(1920, 660), sky.P2);
+        Assert.Equal(list[1].P3, new Vector2(0, 1080));
     }
 }
