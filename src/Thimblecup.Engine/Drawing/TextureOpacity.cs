@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Mathematics;
 
 namespace Thimblecup.Engine.Drawing;
 
@@ -61,6 +63,12 @@ public static class TextureOpacity
 
     private static (int, int) LongestOpaqueRun(Texture texture)
     {
+        if (texture.Pixels is not { } all || all.Length != texture.Width * texture.Height)
+        {
+            // No whole CPU copy to go by (released after upload): nothing is known to be opaque.
+            return (0, 0);
+        }
+
         int bestStart = 0, bestEnd = 0, start = -1;
         for (var y = 0; y <= texture.Height; y++)
         {
@@ -83,7 +91,7 @@ public static class TextureOpacity
         return (bestStart, bestEnd);
     }
 
-    private static bool AllOpaque(ReadOnlySpan<Mathematics.Color32> pixels)
+    private static bool AllOpaque(ReadOnlySpan<Color32> pixels)
     {
         foreach (var p in pixels)
         {
@@ -95,4 +103,7 @@ public static class TextureOpacity
 
         return true;
     }
+
+    [StaticStateReset]
+    internal static void Reset() => _entries.Clear();
 }

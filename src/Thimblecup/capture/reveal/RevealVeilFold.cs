@@ -69,4 +69,7 @@ public sealed class RevealVeilFold : Component
 
     private static byte Channel(byte texel, float tint, float veil, float a) =>
         (byte)Math.Clamp((int)MathF.Round((texel / 255f * tint * (1f - a) + veil * a) * 255f), 0, 255);
+
+    [StaticStateReset]
+    internal static void Reset() => _folded.Clear();
 }
