@@ -21,6 +21,11 @@ internal static class ScreenProbe
             }
 
             using var rig = new ScreenRig(name);
+            if (Environment.GetEnvironmentVariable("THIMBLECUP_PROBE_NO_CULLING") == "1")
+            {
+                // Every layer drawn, hidden or not: the pixels the frame covered before the culling pass.
+                rig.Host.Renderer.Occlusion = null;
+            }
             using var listener = Environment.GetEnvironmentVariable("THIMBLECUP_PROBE_TYPES") == "1" ? new AllocationProbe.AllocationListener() : null;
             var clock = new Stopwatch();
             double total = 0, slowest = 0;
@@ -51,6 +56,7 @@ internal static class ScreenProbe
 
             if (Environment.GetEnvironmentVariable("THIMBLECUP_PROBE_DUMP") == "1")
             {
+                Console.WriteLine($"  dialogue showing: {Thimblecup.World.Dialogue.DialogueManager.IsShowingDialogue}, modal held: {Thimblecup.Frame.Inputs.ModalPanel.IsFrameHeld}, fight on: {Thimblecup.Fight.Scene.FightManager.IsFightOngoing}");
                 Dump(list);
             }
 

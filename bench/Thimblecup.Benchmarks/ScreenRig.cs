@@ -30,6 +30,9 @@ internal sealed class ScreenRig : IDisposable
     private const string FightScene = "fight";
     private const int WARM_UP_FRAMES = 600;
 
+    /// <summary>Fewer than the fight benchmark's: the measured frames should still be the fight, not its end card.</summary>
+    private const int FIGHT_WARM_UP_FRAMES = 300;
+
     private readonly FightSceneRig? _fight;
     private readonly string _dataDir = "";
 
@@ -40,11 +43,12 @@ internal sealed class ScreenRig : IDisposable
         {
             _fight = new FightSceneRig(FightSceneFrameBenchmark.SEED);
             FightSceneRig.HoldSteadyState(FightSceneFrameBenchmark.PLAYER_ENERGY_SLOWDOWN);
+            // The art first: stepping the fight while the workers paint would play it to its end.
+            _fight.StepUntilArtIsIn();
             var opponent = FightSceneRig.MirrorOpponent();
             _fight.OpenFight(FightSceneRig.MirrorTeam(opponent), opponent);
-            _fight.StepUntilArtIsIn();
             Host = _fight.Host;
-            Host.StepFrames(FightSceneFrameBenchmark.WARM_UP_FRAMES);
+            Host.StepFrames(FIGHT_WARM_UP_FRAMES);
             return;
         }
 
