@@ -114,7 +114,7 @@ internal static class AllocationProbe
     }
 
     /// <summary>The runtime's allocation ticks (one per ~100 KB allocated), counted by the type that crossed the mark.</summary>
-    private sealed class AllocationListener : EventListener
+    internal sealed class AllocationListener : EventListener
     {
         public Dictionary<string, int> Counts { get; } = new();
 

@@ -12,6 +12,13 @@ public static class Program
             return;
         }
 
+        if (args.Length > 0 && args[0] == "--screens")
+        {
+            var only = Array.IndexOf(args, "--only");
+            ScreenProbe.Run(args.Length > 1 && int.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 600, only > 0 && only + 1 < args.Length ? args[only + 1] : null);
+            return;
+        }
+
         if (args.Length > 0 && args[0] == "--window")
         {
             var at = Array.IndexOf(args, "--frames");

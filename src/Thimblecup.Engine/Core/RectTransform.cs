@@ -18,15 +18,57 @@ public sealed class RectTransform : Transform
     {
     }
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
 
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    // The size, rectangle and anchor point are kept until an anchor, the pivot, the size delta, the parent or the
+    // parent's rectangle changes. A stale rectangle has stale rectangles below it (a child's is computed from its
+    // parent's, which is refreshed first), so marking stops at the first one already stale.
+    private Vector2 _size;
+    private Rect _rect;
+    private Vector2 _anchorPoint;
+    private bool _layoutStale = true;
 
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => SetLayoutValue(ref _anchorMin, value);
+    }
 
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => SetLayoutValue(ref _anchorMax, value);
+    }
 
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => SetLayoutValue(ref _pivot, value);
+    }
+
+    /// <summary>Moves only this rectangle: the ones below keep their layout, only their world matrices change.</summary>
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set
+        {
+            if (value != _anchoredPosition)
+            {
+                _anchoredPosition = value;
+                MarkLocalMatrixStale();
+            }
+        }
+    }
+
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => SetLayoutValue(ref _sizeDelta, value);
+    }
 
     /// <summary>The parent's rectangle in the parent's own space.</summary>
     public Rect ParentRect => Parent is RectTransform p ? p.Rect : new Rect(0, 0, REFERENCE_SIZE.X, REFERENCE_SIZE.Y);
@@ -36,8 +78,8 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var pr = ParentRect;
-            return (AnchorMax - AnchorMin) * pr.Size + SizeDelta;
+            RefreshLayout();
+            return _size;
         }
     }
 
@@ -46,8 +88,8 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var size = Size;
-            return new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+            RefreshLayout();
+            return _rect;
         }
     }
 
@@ -56,12 +98,56 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var pr = ParentRect;
-            var aMin = pr.Min + AnchorMin * pr.Size;
-            var aMax = pr.Min + AnchorMax * pr.Size;
-            return Vector2.Lerp(aMin, aMax, Pivot) + AnchoredPosition;
+            RefreshLayout();
+            return _anchorPoint + _anchoredPosition;
         }
         set => AnchoredPosition += value - LocalPosition;
+    }
+
+    private protected override void OnParentChanged() => MarkLayoutStale();
+
+    private void SetLayoutValue(ref Vector2 field, Vector2 value)
+    {
+        if (value != field)
+        {
+            field = value;
+            MarkLayoutStale();
+        }
+    }
+
+    private void MarkLayoutStale()
+    {
+        MarkLocalMatrixStale();
+        if (_layoutStale)
+        {
+            return;
+        }
+
+        _layoutStale = true;
+        var children = Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is RectTransform child)
+            {
+                child.MarkLayoutStale();
+            }
+        }
+    }
+
+    private void RefreshLayout()
+    {
+        if (!_layoutStale)
+        {
+            return;
+        }
+
+        var pr = ParentRect;
+        _size = (_anchorMax - _anchorMin) * pr.Size + _sizeDelta;
+        _rect = new Rect(-_pivot.X * _size.X, -_pivot.Y * _size.Y, _size.X, _size.Y);
+        var aMin = pr.Min + _anchorMin * pr.Size;
+        var aMax = pr.Min + _anchorMax * pr.Size;
+        _anchorPoint = Vector2.Lerp(aMin, aMax, _pivot);
+        _layoutStale = false;
     }
 
     /// <summary>The four corners in world (reference screen) space: top-left, top-right, bottom-right, bottom-left.</summary>

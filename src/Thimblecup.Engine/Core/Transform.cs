@@ -15,6 +15,14 @@ public class Transform
     private float _localRotation;
     private Vector2 _localScale = Vector2.One;
 
+    // Matrices are kept until something they depend on changes. A transform whose world matrix is stale has
+    // stale descendants too (marking walks down, a refresh needs the parent's fresh matrix first), so marking
+    // stops at the first transform already stale.
+    private Matrix3x2 _localMatrix;
+    private Matrix3x2 _localToWorld;
+    private bool _localMatrixStale = true;
+    private bool _worldMatrixStale = true;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -28,28 +36,72 @@ public class Transform
     public virtual Vector2 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            if (value != _localPosition)
+            {
+                _localPosition = value;
+                MarkLocalMatrixStale();
+            }
+        }
     }
 
     public float LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set
+        {
+            if (value != _localRotation)
+            {
+                _localRotation = value;
+                MarkLocalMatrixStale();
+            }
+        }
     }
 
     public Vector2 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            if (value != _localScale)
+            {
+                _localScale = value;
+                MarkLocalMatrixStale();
+            }
+        }
     }
 
     /// <summary>Parent space from local space: scale, then rotate, then translate.</summary>
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(_localScale) *
-        Matrix3x2.CreateRotation(_localRotation * MathUtil.DEG_TO_RAD) *
-        Matrix3x2.CreateTranslation(LocalPosition);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (_localMatrixStale)
+            {
+                _localMatrix = Matrix3x2.CreateScale(_localScale) *
+                    Matrix3x2.CreateRotation(_localRotation * MathUtil.DEG_TO_RAD) *
+                    Matrix3x2.CreateTranslation(LocalPosition);
+                _localMatrixStale = false;
+            }
 
-    public Matrix3x2 LocalToWorld => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+            return _localMatrix;
+        }
+    }
+
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            if (_worldMatrixStale)
+            {
+                _localToWorld = Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+                _worldMatrixStale = false;
+            }
+
+            return _localToWorld;
+        }
+    }
 
     public Matrix3x2 WorldToLocal => Matrix3x2.Invert(LocalToWorld, out var inv) ? inv : Matrix3x2.Identity;
 
@@ -90,6 +142,7 @@ public class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        OnParentChanged();
         if (worldPositionStays)
         {
             Position = world;
@@ -165,11 +218,38 @@ public class Transform
     {
         Parent = parent;
         parent._children.Add(this);
+        OnParentChanged();
     }
 
     internal void DetachFromParent()
     {
         Parent?._children.Remove(this);
         Parent = null;
+        OnParentChanged();
+    }
+
+    /// <summary>The parent's space is another one now: everything kept from the old one is stale.</summary>
+    private protected virtual void OnParentChanged() => MarkLocalMatrixStale();
+
+    /// <summary>This transform's own placement changed: its matrix and every world matrix below it are stale.</summary>
+    private protected void MarkLocalMatrixStale()
+    {
+        _localMatrixStale = true;
+        MarkWorldMatrixStale();
+    }
+
+    private void MarkWorldMatrixStale()
+    {
+        if (_worldMatrixStale)
+        {
+            return;
+        }
+
+        _worldMatrixStale = true;
+        var children = _children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].MarkWorldMatrixStale();
+        }
     }
 }

@@ -16,6 +16,9 @@ public sealed class DrawList
 
     public void Clear() => Count = 0;
 
+    /// <summary>Keeps the first <paramref name="count"/> commands (a pass that took some out has moved the rest up).</summary>
+    public void Truncate(int count) => Count = Math.Clamp(count, 0, Count);
+
     public ref DrawCommand Add(DrawCommandKind kind)
     {
         if (Count == _items.Length)

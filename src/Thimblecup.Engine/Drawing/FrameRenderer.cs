@@ -11,6 +11,9 @@ public sealed class FrameRenderer
 
     public DrawList DrawList { get; } = new();
 
+    /// <summary>Takes out what later opaque layers hide; on by default.</summary>
+    public OcclusionCulling? Occlusion { get; set; } = new();
+
     /// <summary>Fills <see cref="DrawList"/> with this frame's commands.</summary>
     public void Build()
     {
@@ -37,5 +40,7 @@ public sealed class FrameRenderer
             _sorted[i] = default;
             r.Emit(DrawList, r.IsOverlay ? Matrix3x2.Identity : view);
         }
+
+        Occlusion?.Apply(DrawList);
     }
 }

@@ -21,8 +21,11 @@ public sealed class WorldRaycaster : Component, IWorldRaycaster
         var camera = Camera ?? Camera.Main;
         var world = camera == null ? referencePoint : camera.ReferenceToWorld(referencePoint);
         _scratch.Clear();
-        foreach (var c in Collider2D.All)
+        var all = Collider2D.All;
+        for (var i = 0; i < all.Count; i++)
         {
+            // By index: a foreach over the read-only list would box its enumerator at every hit test.
+            var c = all[i];
             if (c.IsActiveAndEnabled && c.OverlapPoint(world))
             {
                 _scratch.Add(new RaycastResult(c.SceneObject, c, referencePoint, world, false));

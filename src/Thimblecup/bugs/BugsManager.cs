@@ -40,7 +40,7 @@ public sealed class BugsManager : SingletonMultiScene<BugsManager>
     /// <summary>Scene start: makes sure the species are at hand, so bad content shows before any bug is made.</summary>
     public static void Initialize() => _ = BugsData;
 
-    public static void LoadSave() => LoadSave(SaveManager.MainSaveData.BugsManagerSaveData);
+    public static void LoadSave() => LoadSave(SaveManager.LoadedRecord.BugsManagerSaveData);
 
     public static void LoadSave(BugsManagerSaveData saveData)
     {

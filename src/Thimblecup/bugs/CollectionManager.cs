@@ -223,7 +223,7 @@ public sealed class CollectionManager : SingletonMultiScene<CollectionManager>
         return new CollectionManagerSaveData { Bugs = records, IsFightTeam1 = _isFightTeam1 };
     }
 
-    public static void LoadSave() => LoadSave(SaveManager.MainSaveData.CollectionManagerSaveData);
+    public static void LoadSave() => LoadSave(SaveManager.LoadedRecord.CollectionManagerSaveData);
 
     /// <summary>
     /// Replaces the collection and both teams (the sale list is left alone). Only membership is saved, so each

@@ -195,7 +195,7 @@ public sealed class PlayerData : SingletonMultiScene<PlayerData>
     /// <summary>Copies the saved section in; no change event is raised, so open screens refresh themselves.</summary>
     public static void LoadSave()
     {
-        var saved = SaveManager.MainSaveData.PlayerSaveData;
+        var saved = SaveManager.LoadedRecord.PlayerSaveData;
         _money = saved.Money;
         _candies = saved.Candies;
         _honey = saved.Honey;

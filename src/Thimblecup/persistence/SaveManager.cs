@@ -36,6 +36,12 @@ public sealed class SaveManager : SingletonMultiScene<SaveManager>
     /// <summary>A copy of the in-memory record.</summary>
     public static MainSaveData MainSaveData => Copy(_mainSaveData);
 
+    /// <summary>
+    /// The in-memory record itself, for the managers' loaders: each reads its own section and copies what it keeps,
+    /// so the load needs no copy of the whole record per section.
+    /// </summary>
+    internal static MainSaveData LoadedRecord => _mainSaveData;
+
     public static bool IsSaveLoaded => _isSaveLoaded;
 
     private static string SaveFolder => Application.DataDir.TrimEnd('/', '\\');

@@ -46,7 +46,7 @@ public sealed class SettingsData : SingletonMultiScene<SettingsData>
 
     public static void LoadSave()
     {
-        var saved = SaveManager.MainSaveData.SettingsSaveData;
+        var saved = SaveManager.LoadedRecord.SettingsSaveData;
         _captureSpeedIndex = saved.CaptureSpeedIndex;
         _isNoCaptureGimmicks = saved.IsNoCaptureGimmicks;
         _isCapturePatterns = saved.IsCapturePatterns;

@@ -203,7 +203,8 @@ public abstract class CaptureTestBase : GameTestBase
 
         var sceneAnimator = root.AddComponent<Animator>();
         sceneAnimator.Controller = new AnimatorController("Scene").AddBool(CaptureScene.ANIMATOR_BOOL_BLUR);
-        scene.Wire(new CaptureSceneParts { CaptureSpots = [.. spots], Animator = sceneAnimator });
+        var blur = new SceneObject("Blur", root.Transform).AddComponent<SpriteRenderer>();
+        scene.Wire(new CaptureSceneParts { CaptureSpots = [.. spots], Animator = sceneAnimator, Blur = blur });
         return root;
     }
 

@@ -92,8 +92,14 @@ public static class PlaceArtCache
                 DrawScaled(p, texture, spot.Foot - new Vector2(size.X / 2f, size.Y), spot.Scale);
             }
         }, painting.Place + " still");
-        var blurred = TextureTools.GaussianBlur(still, 2.2f);
-        blurred.Name = painting.Place + " blurred";
+        // The blur fades out at the picture's edges; laid over the still picture it stays opaque there, as it looks
+        // over the scene, so the layers under it need not be drawn once it is fully in.
+        var soft = TextureTools.GaussianBlur(still, 2.2f);
+        var blurred = Painter.MakeTexture(w, h, p =>
+        {
+            p.DrawTexture(still, Vector2.Zero);
+            p.DrawTexture(soft, Vector2.Zero);
+        }, painting.Place + " blurred");
         return blurred;
     }
 

@@ -133,6 +133,10 @@ internal sealed class CatchDevLoop : Component, ICatchSession
         scene?.SetBackgroundBlur(true);
     }
 
+    private (BugData?, DestinationDataObject?, bool, int, int, int, int)? _infoShown;
+
+    private static readonly Key[] _netLevelKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5];
+
     private void ReadKeys()
     {
         if (Input.GetKeyDown(Key.N))
@@ -160,10 +164,9 @@ internal sealed class CatchDevLoop : Component, ICatchSession
             SettingsData.SetCaptureSpeedIndex((SettingsData.CaptureSpeedIndex + 1) % CaptureParams.CatchBarSpeeds.Count);
         }
 
-        Key[] levels = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5];
-        for (var i = 0; i < levels.Length; i++)
+        for (var i = 0; i < _netLevelKeys.Length; i++)
         {
-            if (Input.GetKeyDown(levels[i]))
+            if (Input.GetKeyDown(_netLevelKeys[i]))
             {
                 PlayerData.ChangeNetLevel(i + 1);
             }
@@ -232,6 +235,14 @@ internal sealed class CatchDevLoop : Component, ICatchSession
         }
 
         var destination = DestinationChoice.DestinationDataObject;
+        var shown = (_bug, destination, SettingsData.IsNoCaptureGimmicks, PlayerData.NetLevel, PlayerData.Honey, SettingsData.CaptureSpeedIndex, _caught);
+        if (_infoShown == shown)
+        {
+            // Formatting the card each frame would allocate; it changes only with what it shows.
+            return;
+        }
+
+        _infoShown = shown;
         var gimmicks = destination == null ? "" : string.Join(" ", new[] { destination.ShouldMove ? "move" : "", destination.ShouldShrink ? "breathe" : "", destination.ShouldFade ? "fade" : "" }.Where(s => s.Length > 0));
         _info.Text = string.Format(CultureInfo.InvariantCulture,
             "<b>{0}</b> at {1}\nzones: {2}{3}\nnet {4}, honey {5}, speed {6}\ncaught {7}\n<size=18>N next  G gimmicks  P patterns\nH honey  1-5 net  S speed</size>",

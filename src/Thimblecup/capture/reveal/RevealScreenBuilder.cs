@@ -42,6 +42,15 @@ public static class RevealScreenBuilder
         veilRenderer.SortingLayer = RevealArt.SORTING_LAYER;
         veilRenderer.SortingOrder = 0;
 
+        // Made right after the veil, so drawn right after it at the same order.
+        var fold = new SceneObject("Veil Fold", stage.Transform);
+        var foldRenderer = fold.AddComponent<SpriteRenderer>();
+        foldRenderer.Size = RectTransform.REFERENCE_SIZE;
+        foldRenderer.SortingLayer = RevealArt.SORTING_LAYER;
+        foldRenderer.SortingOrder = 0;
+        foldRenderer.Enabled = false;
+        fold.AddComponent<RevealVeilFold>().Configure(veilRenderer, foldRenderer, VEIL_ALPHA);
+
         var row = new SceneObject(RevealNames.ROW, stage.Transform);
         var log = new SceneObject(RevealNames.LOG, row.Transform);
         log.Transform.LocalPosition = new Vector2(960, RevealArt.FEET_Y + 60);

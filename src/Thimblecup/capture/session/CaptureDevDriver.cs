@@ -153,15 +153,16 @@ internal sealed class CaptureDevDriver : Component
         }
     }
 
+    private static readonly Key[] _placeKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
+    private static readonly EDestinationName[] _places = [EDestinationName.Farm, EDestinationName.Lake, EDestinationName.Forest, EDestinationName.Swamp];
+
     private void ReadKeys()
     {
-        Key[] placeKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
-        EDestinationName[] places = [EDestinationName.Farm, EDestinationName.Lake, EDestinationName.Forest, EDestinationName.Swamp];
-        for (var i = 0; i < placeKeys.Length; i++)
+        for (var i = 0; i < _placeKeys.Length; i++)
         {
-            if (Input.GetKeyDown(placeKeys[i]))
+            if (Input.GetKeyDown(_placeKeys[i]))
             {
-                DestinationChoice.SetDestination(DestinationsContent.Default.Get(places[i]));
+                DestinationChoice.SetDestination(DestinationsContent.Default.Get(_places[i]));
                 SceneManager.LoadSceneAsync(CaptureDevScene.SCENE);
             }
         }

@@ -1,6 +1,7 @@
 using Thimblecup.Art.UI;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Drawing;
 using Thimblecup.Scenes;
 
 namespace Thimblecup.Capture.Session;
@@ -41,6 +42,9 @@ public sealed class CaptureScene : Component
             spot.ShowClickableSpot(status);
         }
     }
+
+    /// <summary>The softened copy when it is fully in (it then hides everything of the scene under it), else null.</summary>
+    public SpriteRenderer? FullBlur => _parts is { } parts && parts.Blur.IsActiveAndEnabled && parts.Blur.Color.A >= 1f ? parts.Blur : null;
 
     public void SetBackgroundBlur(bool status) => _parts?.Animator.SetBool(ANIMATOR_BOOL_BLUR, status);
 }

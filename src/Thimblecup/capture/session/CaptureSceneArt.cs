@@ -66,12 +66,21 @@ public static class CaptureSceneArt
         var root = new SceneObject($"Capture Scene - {place}", parent);
         var scene = root.AddComponent<CaptureScene>();
 
+        // Bands with nothing between them are drawn as one picture: the bands of a run, flushed before any prop.
         var order = 0;
-        AddLayer(root, painting.Sky, order++);
+        var still = new List<PlaceLayer>();
+        still.Add(painting.Sky);
+        FlushIfMoving(root, painting, 0, still, ref order);
         AddProps(root, painting, 0, ref order);
-        AddLayer(root, painting.Far, order++);
+        still.Add(painting.Far);
+        FlushIfMoving(root, painting, 1, still, ref order);
         AddProps(root, painting, 1, ref order);
-        AddLayer(root, painting.Mid, order++);
+        still.Add(painting.Mid);
+        if (painting.HasRipples || HasProps(painting, 2))
+        {
+            Flush(root, painting, still, ref order);
+        }
+
         AddProps(root, painting, 2, ref order);
         if (painting.HasRipples)
         {
@@ -82,7 +91,8 @@ public static class CaptureSceneArt
             ripples.Seed = (int)place + 3;
         }
 
-        AddLayer(root, painting.Near, order++);
+        still.Add(painting.Near);
+        Flush(root, painting, still, ref order);
         AddProps(root, painting, 3, ref order);
 
         var spots = new SceneObject("Spots", root.Transform);
@@ -106,7 +116,7 @@ public static class CaptureSceneArt
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = BlurController();
-        scene.Wire(new CaptureSceneParts { CaptureSpots = [.. captureSpots], Animator = animator });
+        scene.Wire(new CaptureSceneParts { CaptureSpots = [.. captureSpots], Animator = animator, Blur = blurRenderer });
         return root;
     }
 
@@ -122,6 +132,31 @@ public static class CaptureSceneArt
         c.AddTransition("Blur In", "Blur Out").WhenBool(CaptureScene.ANIMATOR_BOOL_BLUR, false);
         c.AddTransition("Blur Out", "Blur In").WhenBool(CaptureScene.ANIMATOR_BOOL_BLUR, true);
         return c;
+    }
+
+    private static bool HasProps(PlacePainting painting, int depth) => painting.Props.Any(p => p.Depth == depth);
+
+    private static void FlushIfMoving(SceneObject root, PlacePainting painting, int depth, List<PlaceLayer> still, ref int order)
+    {
+        if (HasProps(painting, depth))
+        {
+            Flush(root, painting, still, ref order);
+        }
+    }
+
+    /// <summary>Draws the bands gathered so far, as one picture when there are several.</summary>
+    private static void Flush(SceneObject root, PlacePainting painting, List<PlaceLayer> still, ref int order)
+    {
+        if (still.Count == 1)
+        {
+            AddLayer(root, still[0], order++);
+        }
+        else if (still.Count > 1)
+        {
+            AddLayer(root, StillBands.Flatten(painting, still), order++);
+        }
+
+        still.Clear();
     }
 
     private static void AddLayer(SceneObject root, PlaceLayer layer, int order)

@@ -1,4 +1,5 @@
 using Thimblecup.Engine.Animation;
+using Thimblecup.Engine.Drawing;
 
 namespace Thimblecup.Capture.Session;
 
@@ -9,4 +10,7 @@ internal sealed class CaptureSceneParts
 
     /// <summary>Blurs the scene through <see cref="CaptureScene.ANIMATOR_BOOL_BLUR"/>.</summary>
     public required Animator Animator { get; init; }
+
+    /// <summary>The softened copy of the scene, at alpha 1 once the blur is fully in.</summary>
+    public required SpriteRenderer Blur { get; init; }
 }

@@ -45,7 +45,7 @@ public sealed class TrailFlutter : Component
         _distance = (_distance + _speed * dt) % (total * 2f);
         var forward = _distance <= total;
         var d = forward ? _distance : total * 2f - _distance;
-        var i = Math.Max(1, Array.FindIndex(_lengths, l => l >= d));
+        var i = Math.Max(1, FirstAtOrPast(d));
         var t = (d - _lengths[i - 1]) / MathF.Max(1e-3f, _lengths[i] - _lengths[i - 1]);
         var pos = Vector2.Lerp(_points[i - 1], _points[i], t);
         var bob = MathF.Sin(_time * 3.1f) * 10f;
@@ -55,5 +55,19 @@ public sealed class TrailFlutter : Component
         var facing = forward ? dir : -dir;
         rect.LocalScale = new Vector2(flap, 1f);
         rect.LocalRotation = MathF.Atan2(facing.Y, facing.X) * 180f / MathF.PI * 0.25f;
+    }
+
+    /// <summary>The first point at least <paramref name="distance"/> along the trail (-1 past its end); a loop, as a lambda would allocate each frame.</summary>
+    private int FirstAtOrPast(float distance)
+    {
+        for (var i = 0; i < _lengths.Length; i++)
+        {
+            if (_lengths[i] >= distance)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 }

@@ -11,6 +11,7 @@ public sealed class PauseKnobLook : Component
 {
     private Button? _button;
     private Image? _image;
+    private bool? _shownHot;
 
     internal void Configure(Button button, Image image) => (_button, _image) = (button, image);
 
@@ -22,7 +23,12 @@ public sealed class PauseKnobLook : Component
         }
 
         var isHot = button.IsHovered || (FocusRing.IsShown(button));
-        image.Sprite = TableHUDArt.PauseKnob(isHot);
+        if (_shownHot != isHot)
+        {
+            // Only on a change: the art look-up makes a closure at every call.
+            _shownHot = isHot;
+            image.Sprite = TableHUDArt.PauseKnob(isHot);
+        }
         image.RectTransform.LocalScale = button.IsPointerDown && button.IsHovered ? new Vector2(0.94f) : Vector2.One;
     }
 }

@@ -148,8 +148,11 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
             var held = ModalPanel.IsFrameHeld || DialogueManager.IsBusy;
             parts.FrameGroup.Interactable = !held;
             parts.FrameGroup.BlocksRaycasts = !held;
-            foreach (var sheet in parts.HeldSheets)
+            var sheets = parts.HeldSheets;
+            for (var i = 0; i < sheets.Count; i++)
             {
+                // By index: a foreach over the read-only list would box its enumerator every frame.
+                var sheet = sheets[i];
                 sheet.SceneObject.SetActive(held);
                 sheet.Panel = held ? ModalPanel.Innermost : null;
             }

@@ -90,7 +90,7 @@ public sealed class TournamentManager : SingletonMultiScene<TournamentManager>
         IsPostGame = _isPostGame,
     };
 
-    public static void LoadSave() => LoadSave(SaveManager.MainSaveData.TournamentManagerSaveData);
+    public static void LoadSave() => LoadSave(SaveManager.LoadedRecord.TournamentManagerSaveData);
 
     /// <summary>
     /// Copies the saved position in. A save from a build with longer lists could point past their ends: such an

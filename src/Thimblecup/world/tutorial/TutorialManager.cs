@@ -59,7 +59,7 @@ public sealed class TutorialManager : SingletonMultiScene<TutorialManager>
         IsPostGameDone = _isPostGameDone,
     };
 
-    public static void LoadSave() => LoadSave(SaveManager.MainSaveData.TutorialManagerSaveData);
+    public static void LoadSave() => LoadSave(SaveManager.LoadedRecord.TutorialManagerSaveData);
 
     public static void LoadSave(TutorialManagerSaveData saveData)
     {

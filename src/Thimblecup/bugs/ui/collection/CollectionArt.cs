@@ -266,8 +266,9 @@ public static class CollectionArt
 
     private static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
+    /// <summary>The look-up comes first: the factory's closure would be made at every call, painted or not.</summary>
     private static Sprite Get(string key, Func<Sprite> paint) =>
-        _sprites.GetOrAdd(key, _ => new Lazy<Sprite>(paint, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        _sprites.TryGetValue(key, out var made) ? made.Value : _sprites.GetOrAdd(key, _ => new Lazy<Sprite>(paint, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     [StaticStateReset]
     internal static void Reset() => _sprites = new ConcurrentDictionary<string, Lazy<Sprite>>(StringComparer.Ordinal);
