@@ -102,6 +102,8 @@ public sealed class Runner
         Log.Info($"Random seed {seed.ToString(CultureInfo.InvariantCulture)}");
 
         GameSetup.Autoplay = _options.Autoplay;
+        // The first screen's art paints on workers while the content loads and the window opens.
+        GameSetup.StartArt(_options.Scene ?? GameSetup.MAIN_MENU, Application.DataDir);
         GameSetup.RegisterScenes();
         var scene = _options.Scene ?? GameSetup.DefaultScene;
         if (!SceneManager.IsRegistered(scene))

@@ -8,7 +8,10 @@ using Thimblecup.Bugs.UI.Terrarium;
 using Thimblecup.Capture.Catch;
 using Thimblecup.Capture.Session;
 using Thimblecup.Dev;
+using Thimblecup.Art;
+using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Drawing.Painting;
 using Thimblecup.Engine.Hosting;
 using Thimblecup.Fight.Scene;
 using Thimblecup.Fight.Scene.Audio;
@@ -82,6 +85,36 @@ public static class GameSetup
         {
             Prefs.Setup();
         }
+    }
+
+    /// <summary>
+    /// Starts a run's painting: keeps painted textures in the data folder between runs, paints the first
+    /// scene's art on workers at once (while the window opens) and holds the bulk painting of later screens
+    /// until the first frame is up.
+    /// </summary>
+    public static void StartArt(string firstScene, string dataDir)
+    {
+        BackgroundWork.HoldUntilFirstFrame();
+        if (!string.IsNullOrEmpty(dataDir))
+        {
+            PaintedTextureStore.Shared = new PaintedTextureStore(
+                Path.Combine(dataDir, PaintedTextureStore.FOLDER),
+                PaintedTextureStore.CodeVersionOf(typeof(GameSetup).Assembly, typeof(Painter).Assembly));
+        }
+
+        RegisterScreenArt();
+        _ = ScreenArtWarmup.Start(firstScene);
+    }
+
+    /// <summary>The pieces each scene's first frame shows, and which scenes each leads to.</summary>
+    private static void RegisterScreenArt()
+    {
+        ScreenArtWarmup.Register(MAIN_MENU, () => Backdrops.Get(SceneLooks.MainMenu.Backdrop));
+        ScreenArtWarmup.Register(MAIN_MENU, () => _ = GameSkin.Panel);
+        ScreenArtWarmup.Register(MAIN_MENU, () => _ = GameSkin.Ribbon);
+        ScreenArtWarmup.Register(MAIN_MENU, () => _ = GameSkin.WoodButton(EWoodButtonState.Normal));
+        ScreenArtWarmup.Register(MAIN_MENU, () => CoverBeetleArt.Bug(SceneLooks.MainMenu.BugVariant));
+        ScreenArtWarmup.Leads(MAIN_MENU, MapSceneBuilder.NAME, IntroSceneBuilder.NAME);
     }
 
     [StaticStateReset]

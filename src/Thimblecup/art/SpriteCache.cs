@@ -39,6 +39,8 @@ public sealed class SpriteCache
         var token = _stop.Token;
         return Task.Run(() =>
         {
+            // Ahead-of-use painting for later screens: it waits for the first screen to be up.
+            Engine.Hosting.BackgroundWork.WaitForStart(token);
             foreach (var paint in paints)
             {
                 if (token.IsCancellationRequested)

@@ -131,6 +131,7 @@ public static class BugArt
 
     private static void PaintQueued(ConcurrentQueue<BugPictureSlot> queue, ConcurrentQueue<(BugFigureRecipe, BugFigureParts)> ready, CancellationToken token)
     {
+        Engine.Hosting.BackgroundWork.WaitForStart(token);
         while (!token.IsCancellationRequested && queue.TryDequeue(out var slot))
         {
             var species = slot.Species;

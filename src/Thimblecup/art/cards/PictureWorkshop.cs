@@ -186,6 +186,7 @@ internal sealed class PictureWorkshop<TKey>
 
     private void PaintQueued(ConcurrentQueue<Slot> queue, CancellationToken token)
     {
+        Engine.Hosting.BackgroundWork.WaitForStart(token);
         while (!token.IsCancellationRequested && queue.TryDequeue(out var slot))
         {
             if (slot.TryTake())

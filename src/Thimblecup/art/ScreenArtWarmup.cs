@@ -1,0 +1,113 @@
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Logging;
+
+namespace Thimblecup.Art;
+
+/// <summary>
+/// What each scene's screens need painted, so it can be painted on workers before the scene is built: the
+/// first scene's art as the process starts (while the window opens), and the art of the scenes a scene leads
+/// to while that scene shows. A scene registers its pieces with <see cref="Register"/> (each piece is painted
+/// on its own worker, so pieces should be the caches' getters, which wait for one another instead of painting
+/// twice) and the scenes it leads to with <see cref="Leads"/>.
+/// </summary>
+public static class ScreenArtWarmup
+{
+    private static readonly object _gate = new();
+    private static readonly Dictionary<string, List<Action>> _pieces = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string[]> _next = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> _started = new(StringComparer.Ordinal);
+    private static SceneWorld? _listenedWorld;
+
+    /// <summary>Adds a piece of <paramref name="scene"/>'s art: a call that paints it into its cache.</summary>
+    public static void Register(string scene, Action piece)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+        lock (_gate)
+        {
+            if (!_pieces.TryGetValue(scene, out var list))
+            {
+                _pieces[scene] = list = new List<Action>();
+            }
+
+            list.Add(piece);
+        }
+    }
+
+    /// <summary>While <paramref name="scene"/> shows, the art of <paramref name="next"/> is painted.</summary>
+    public static void Leads(string scene, params string[] next)
+    {
+        lock (_gate)
+        {
+            _next[scene] = next;
+        }
+
+        ListenForScenes();
+    }
+
+    /// <summary>Starts painting <paramref name="scene"/>'s art on workers, once per run; returns when all is painted.</summary>
+    public static Task Start(string scene)
+    {
+        Action[] pieces;
+        lock (_gate)
+        {
+            if (!_started.Add(scene) || !_pieces.TryGetValue(scene, out var list))
+            {
+                return Task.CompletedTask;
+            }
+
+            pieces = [.. list];
+        }
+
+        return Task.WhenAll(pieces.Select(piece => Task.Run(() =>
+        {
+            try
+            {
+                piece();
+            }
+            catch (Exception e)
+            {
+                // The scene paints it itself when it is built, and says so then if it fails again.
+                Log.Warning($"Painting ahead for \"{scene}\" failed: {e.Message}");
+            }
+        })));
+    }
+
+    private static void ListenForScenes()
+    {
+        var world = SceneWorld.Current;
+        if (ReferenceEquals(_listenedWorld, world))
+        {
+            return;
+        }
+
+        _listenedWorld = world;
+        SceneManager.AddSceneLoadedListener(OnSceneLoaded);
+    }
+
+    private static void OnSceneLoaded(Scene scene)
+    {
+        string[]? next;
+        lock (_gate)
+        {
+            _next.TryGetValue(scene.Name, out next);
+        }
+
+        foreach (var name in next ?? [])
+        {
+            _ = Start(name);
+        }
+    }
+
+    [StaticStateReset]
+    internal static void Reset()
+    {
+        lock (_gate)
+        {
+            _pieces.Clear();
+            _next.Clear();
+            _started.Clear();
+        }
+
+        _listenedWorld = null;
+    }
+}
