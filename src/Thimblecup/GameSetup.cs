@@ -9,6 +9,7 @@ using Thimblecup.Capture.Catch;
 using Thimblecup.Capture.Session;
 using Thimblecup.Dev;
 using Thimblecup.Art;
+using Thimblecup.Art.Places;
 using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing.Painting;
@@ -23,6 +24,7 @@ using Thimblecup.World.Dialogue;
 using Thimblecup.World.Map;
 using Thimblecup.World.Shop.Content;
 using Thimblecup.World.Shop.Screen;
+using Thimblecup.World.Table;
 using Thimblecup.World.Tournament;
 using Thimblecup.World.Tournament.Content;
 
@@ -114,7 +116,28 @@ public static class GameSetup
         ScreenArtWarmup.Register(MAIN_MENU, () => _ = GameSkin.Ribbon);
         ScreenArtWarmup.Register(MAIN_MENU, () => _ = GameSkin.WoodButton(EWoodButtonState.Normal));
         ScreenArtWarmup.Register(MAIN_MENU, () => CoverBeetleArt.Bug(SceneLooks.MainMenu.BugVariant));
-        ScreenArtWarmup.Leads(MAIN_MENU, MapSceneBuilder.NAME, IntroSceneBuilder.NAME);
+        ScreenArtWarmup.Register(IntroSceneBuilder.NAME, () => Backdrops.Get(SceneLooks.Intro.Backdrop));
+        foreach (var piece in MapArtCache.Pieces)
+        {
+            ScreenArtWarmup.Register(MapSceneBuilder.NAME, piece);
+        }
+
+        foreach (var piece in TableHUDArt.Pieces)
+        {
+            ScreenArtWarmup.Register(MapSceneBuilder.NAME, piece);
+        }
+
+        // The places one after another on one worker, the first one first: a capture opens at once.
+        ScreenArtWarmup.Register(CaptureSceneBuilder.NAME, static () =>
+        {
+            foreach (var place in Enum.GetValues<ECapturePlace>())
+            {
+                PlaceArtCache.PaintAhead(place);
+            }
+        });
+        ScreenArtWarmup.Leads(MAIN_MENU, IntroSceneBuilder.NAME, MapSceneBuilder.NAME);
+        ScreenArtWarmup.Leads(IntroSceneBuilder.NAME, MapSceneBuilder.NAME);
+        ScreenArtWarmup.Leads(MapSceneBuilder.NAME, CaptureSceneBuilder.NAME);
     }
 
     [StaticStateReset]

@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Hosting;
 using Thimblecup.Engine.Logging;
 
 namespace Thimblecup.Art;
@@ -44,10 +46,14 @@ public static class ScreenArtWarmup
         ListenForScenes();
     }
 
-    /// <summary>Starts painting <paramref name="scene"/>'s art on workers, once per run; returns when all is painted.</summary>
+    /// <summary>
+    /// Starts painting <paramref name="scene"/>'s art, once per run, on a few workers that take the pieces in
+    /// their order (so the first pieces are ready first, and the machine keeps cores for the frame); the
+    /// task ends when all is painted.
+    /// </summary>
     public static Task Start(string scene)
     {
-        Action[] pieces;
+        ConcurrentQueue<Action> queue;
         lock (_gate)
         {
             if (!_started.Add(scene) || !_pieces.TryGetValue(scene, out var list))
@@ -55,21 +61,35 @@ public static class ScreenArtWarmup
                 return Task.CompletedTask;
             }
 
-            pieces = [.. list];
+            queue = new ConcurrentQueue<Action>(list);
         }
 
-        return Task.WhenAll(pieces.Select(piece => Task.Run(() =>
+        var workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
+        return Task.WhenAll(Enumerable.Range(0, Math.Min(workers, queue.Count)).Select(_ => Task.Run(() => PaintQueued(scene, queue))));
+    }
+
+    private static void PaintQueued(string scene, ConcurrentQueue<Action> queue)
+    {
+        BackgroundWork.BeginPriority();
+        try
         {
-            try
+            while (queue.TryDequeue(out var piece))
             {
-                piece();
+                try
+                {
+                    piece();
+                }
+                catch (Exception e)
+                {
+                    // The scene paints it itself when it is built, and says so then if it fails again.
+                    Log.Warning($"Painting ahead for \"{scene}\" failed: {e.Message}");
+                }
             }
-            catch (Exception e)
-            {
-                // The scene paints it itself when it is built, and says so then if it fails again.
-                Log.Warning($"Painting ahead for \"{scene}\" failed: {e.Message}");
-            }
-        })));
+        }
+        finally
+        {
+            BackgroundWork.EndPriority();
+        }
     }
 
     private static void ListenForScenes()

@@ -39,10 +39,10 @@ public sealed class SpriteCache
         var token = _stop.Token;
         return Task.Run(() =>
         {
-            // Ahead-of-use painting for later screens: it waits for the first screen to be up.
-            Engine.Hosting.BackgroundWork.WaitForStart(token);
             foreach (var paint in paints)
             {
+                // Ahead-of-use painting for later screens: the first screen and the next one's art go first.
+                Engine.Hosting.BackgroundWork.WaitForStart(token);
                 if (token.IsCancellationRequested)
                 {
                     return;

@@ -131,9 +131,10 @@ public static class BugArt
 
     private static void PaintQueued(ConcurrentQueue<BugPictureSlot> queue, ConcurrentQueue<(BugFigureRecipe, BugFigureParts)> ready, CancellationToken token)
     {
-        Engine.Hosting.BackgroundWork.WaitForStart(token);
         while (!token.IsCancellationRequested && queue.TryDequeue(out var slot))
         {
+            // Between species, the next screen's art goes first.
+            Engine.Hosting.BackgroundWork.WaitForStart(token);
             var species = slot.Species;
             var took = false;
             try

@@ -186,9 +186,10 @@ internal sealed class PictureWorkshop<TKey>
 
     private void PaintQueued(ConcurrentQueue<Slot> queue, CancellationToken token)
     {
-        Engine.Hosting.BackgroundWork.WaitForStart(token);
         while (!token.IsCancellationRequested && queue.TryDequeue(out var slot))
         {
+            // Between pictures, the next screen's art goes first.
+            Engine.Hosting.BackgroundWork.WaitForStart(token);
             if (slot.TryTake())
             {
                 slot.Deliver(PaintSafely(slot.Key));
