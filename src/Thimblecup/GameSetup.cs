@@ -106,6 +106,7 @@ public static class GameSetup
 
         RegisterScreenArt();
         _ = ScreenArtWarmup.Start(firstScene);
+        ArtMemory.LogAtSceneChanges();
     }
 
     /// <summary>The pieces each scene's first frame shows, and which scenes each leads to.</summary>

@@ -13,10 +13,10 @@ internal static class PaintBufferPool
     /// <summary>Below this many pixels a buffer stays under the large-object threshold: plain allocation is cheaper.</summary>
     internal const int MIN_POOLED_PIXELS = 10_000;
 
-    /// <summary>About four full-screen buffers: enough for the workers that paint at once.</summary>
-    internal const long MAX_RETAINED_BYTES = 72L << 20;
+    /// <summary>About two full-screen buffers and a few smaller ones: enough for the workers that paint at once.</summary>
+    internal const long MAX_RETAINED_BYTES = 40L << 20;
 
-    private const int MAX_RETAINED = 6;
+    private const int MAX_RETAINED = 4;
     private const int PIXEL_BYTES = 8;
 
     private static readonly object _gate = new();

@@ -86,6 +86,12 @@ public sealed class Painter : IDisposable
     /// <summary>Where drawing is allowed, or null for everywhere.</summary>
     public AlphaMask? Clip { get; private set; }
 
+    /// <summary>Bytes of working buffers kept for the next painters.</summary>
+    public static long PooledBufferBytes => PaintBufferPool.RetainedBytes;
+
+    /// <summary>Lets the kept working buffers go, for a stretch with no painting ahead.</summary>
+    public static void TrimPooledBuffers() => PaintBufferPool.Trim();
+
     /// <summary>Paints into a new texture and returns it, written and ready to upload.</summary>
     public static Texture MakeTexture(int width, int height, Action<Painter> draw, string name = "")
     {

@@ -23,6 +23,36 @@ public static class PlaceArtCache
     private static readonly Dictionary<string, Texture> _misc = new(StringComparer.Ordinal);
     private static readonly object _gate = new();
 
+    static PlaceArtCache() => ArtMemory.Register("places", Textures);
+
+    /// <summary>The textures painted so far: places (bands, props, the softened copy), spots and markers.</summary>
+    public static IEnumerable<Texture> Textures()
+    {
+        var all = new List<Texture>();
+        foreach (var lazy in _places.Values)
+        {
+            if (lazy.IsValueCreated)
+            {
+                var painting = lazy.Value;
+                all.AddRange(painting.Layers.Select(static l => l.Texture));
+                all.AddRange(painting.Props.Select(static p => p.Texture));
+                if (painting.Blurred != null)
+                {
+                    all.Add(painting.Blurred);
+                }
+            }
+        }
+
+        lock (_gate)
+        {
+            all.AddRange(_spots.Values);
+            all.AddRange(_spotGlows.Values);
+            all.AddRange(_misc.Values);
+        }
+
+        return all;
+    }
+
     public static PlacePainting Place(ECapturePlace place) =>
         _places.GetOrAdd(place, static p => new Lazy<PlacePainting>(() => PaintPlace(p), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 

@@ -18,6 +18,8 @@ public static class Backdrops
 
     private static readonly ConcurrentDictionary<BackdropRecipe, Lazy<Sprite>> _cache = new();
 
+    static Backdrops() => Art.ArtMemory.Register("backdrops", () => _cache.Values.Where(static l => l.IsValueCreated).Select(static l => l.Value.Texture));
+
     /// <summary>The backdrop of <paramref name="recipe"/>; a worker already painting it is waited for, never doubled.</summary>
     public static Sprite Get(BackdropRecipe recipe)
     {
