@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Thimblecup.Engine.Drawing.Painting;
 
@@ -35,10 +36,18 @@ internal readonly struct PremultipliedPixel
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static PremultipliedPixel From(Vector4 v)
     {
+        // In SIMD registers: clamp, round (truncating x + 0.5 of a non-negative value), narrow to 16 bits.
         var s = Vector4.Clamp(v * SCALE, Vector4.Zero, new Vector4(SCALE)) + new Vector4(0.5f);
-        return new PremultipliedPixel((ushort)s.X, (ushort)s.Y, (ushort)s.Z, (ushort)s.W);
+        var words = Vector128.ConvertToInt32(s.AsVector128()).AsUInt32();
+        var packed = Vector128.Narrow(words, words).AsUInt64().ToScalar();
+        return Unsafe.As<ulong, PremultipliedPixel>(ref packed);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Vector4 ToVector4() => new Vector4(_r, _g, _b, _a) * INV_SCALE;
+    public Vector4 ToVector4()
+    {
+        var packed = Unsafe.As<PremultipliedPixel, ulong>(ref Unsafe.AsRef(in this));
+        var words = Vector128.WidenLower(Vector128.CreateScalarUnsafe(packed).AsUInt16());
+        return (Vector128.ConvertToSingle(words.AsInt32()) * INV_SCALE).AsVector4();
+    }
 }
