@@ -91,12 +91,17 @@ public static class GameSetup
 
     /// <summary>
     /// Starts a run's painting: keeps painted textures in the data folder between runs, paints the first
-    /// scene's art on workers at once (while the window opens) and holds the bulk painting of later screens
-    /// until the first frame is up.
+    /// scene's art on workers at once (while the window opens) and, on a start from the main menu, holds the
+    /// bulk painting of later screens until the first frame is up.
     /// </summary>
     public static void StartArt(string firstScene, string dataDir)
     {
-        BackgroundWork.HoldUntilFirstFrame();
+        // A developer scene opens straight into a state that may show any picture: nothing is held back there.
+        if (firstScene == MAIN_MENU)
+        {
+            BackgroundWork.HoldUntilFirstFrame();
+        }
+
         if (!string.IsNullOrEmpty(dataDir))
         {
             PaintedTextureStore.Shared = new PaintedTextureStore(
