@@ -104,9 +104,11 @@ public static class GameSetup
 
         if (!string.IsNullOrEmpty(dataDir))
         {
-            PaintedTextureStore.Shared = new PaintedTextureStore(
+            var store = new PaintedTextureStore(
                 Path.Combine(dataDir, PaintedTextureStore.FOLDER),
                 PaintedTextureStore.CodeVersionOf(typeof(GameSetup).Assembly, typeof(Painter).Assembly));
+            PaintedTextureStore.Shared = store;
+            _ = Task.Run(store.RemoveLeftovers);
         }
 
         RegisterScreenArt();
@@ -133,10 +135,13 @@ public static class GameSetup
             ScreenArtWarmup.Register(MapSceneBuilder.NAME, piece);
         }
 
-        // The places one after another on one worker, the first one first: a capture opens at once.
+        // The places the boots reach, one after another on one worker: a capture opens at once, and places
+        // out of reach take no memory. (Read from the map just built; its destinations do not change meanwhile.)
         ScreenArtWarmup.Register(CaptureSceneBuilder.NAME, static () =>
         {
-            foreach (var place in Enum.GetValues<ECapturePlace>())
+            var reachable = MapManager.Destinations.Where(static d => d.IsReachable && d.DestinationDataObject != null)
+                .Select(static d => CaptureSceneArt.PlaceOf(d.DestinationDataObject!.DestinationName)).Distinct().ToList();
+            foreach (var place in reachable.Count > 0 ? reachable : [ECapturePlace.Farm])
             {
                 PlaceArtCache.PaintAhead(place);
             }

@@ -17,7 +17,7 @@ public static class ScreenArtWarmup
     private static readonly object _gate = new();
     private static readonly Dictionary<string, List<Action>> _pieces = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, string[]> _next = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> _started = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> _running = new(StringComparer.Ordinal);
     private static SceneWorld? _listenedWorld;
 
     /// <summary>Adds a piece of <paramref name="scene"/>'s art: a call that paints it into its cache.</summary>
@@ -47,16 +47,17 @@ public static class ScreenArtWarmup
     }
 
     /// <summary>
-    /// Starts painting <paramref name="scene"/>'s art, once per run, on a few workers that take the pieces in
-    /// their order (so the first pieces are ready first, and the machine keeps cores for the frame); the
-    /// task ends when all is painted.
+    /// Starts painting <paramref name="scene"/>'s art on a few workers that take the pieces in their order (so
+    /// the first pieces are ready first, and the machine keeps cores for the frame); the task ends when all is
+    /// painted. Pieces already in their caches cost a look-up, so a scene shown again warms again (a place the
+    /// boots reach since); a warm-up still going is not started twice.
     /// </summary>
     public static Task Start(string scene)
     {
         ConcurrentQueue<Action> queue;
         lock (_gate)
         {
-            if (!_started.Add(scene) || !_pieces.TryGetValue(scene, out var list))
+            if (!_pieces.TryGetValue(scene, out var list) || !_running.Add(scene))
             {
                 return Task.CompletedTask;
             }
@@ -65,7 +66,14 @@ public static class ScreenArtWarmup
         }
 
         var workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
-        return Task.WhenAll(Enumerable.Range(0, Math.Min(workers, queue.Count)).Select(_ => Task.Run(() => PaintQueued(scene, queue))));
+        var all = Task.WhenAll(Enumerable.Range(0, Math.Min(workers, queue.Count)).Select(_ => Task.Run(() => PaintQueued(scene, queue))));
+        return all.ContinueWith(_ =>
+        {
+            lock (_gate)
+            {
+                _running.Remove(scene);
+            }
+        }, TaskScheduler.Default);
     }
 
     private static void PaintQueued(string scene, ConcurrentQueue<Action> queue)
@@ -125,7 +133,7 @@ public static class ScreenArtWarmup
         {
             _pieces.Clear();
             _next.Clear();
-            _started.Clear();
+            _running.Clear();
         }
 
         _listenedWorld = null;

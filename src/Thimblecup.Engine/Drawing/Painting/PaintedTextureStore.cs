@@ -139,6 +139,27 @@ public sealed class PaintedTextureStore
         });
     }
 
+    /// <summary>Deletes half-written files a run that ended mid-write left behind; never throws.</summary>
+    public void RemoveLeftovers()
+    {
+        try
+        {
+            if (!Directory.Exists(Folder))
+            {
+                return;
+            }
+
+            foreach (var file in Directory.EnumerateFiles(Folder, "*" + EXTENSION + ".*" + AtomicFile.TEMP_SUFFIX))
+            {
+                File.Delete(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Tried again next start.
+        }
+    }
+
     internal string PathOf(string key)
     {
         var name = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)), 0, 16).ToLowerInvariant();
