@@ -31,6 +31,7 @@ public sealed class Runner
 
     private readonly Options _options;
     private string? _loggedCannotSave;
+    private DateTime? _processStart;
 
     public Runner(Options options) => _options = options;
 
@@ -101,6 +102,8 @@ public sealed class Runner
         Log.Info($"Random seed {seed.ToString(CultureInfo.InvariantCulture)}");
 
         GameSetup.Autoplay = _options.Autoplay;
+        // The first screen's art paints on workers while the content loads and the window opens.
+        GameSetup.StartArt(_options.Scene ?? GameSetup.MAIN_MENU, Application.DataDir);
         GameSetup.RegisterScenes();
         var scene = _options.Scene ?? GameSetup.DefaultScene;
         if (!SceneManager.IsRegistered(scene))
@@ -143,14 +146,26 @@ public sealed class Runner
     /// <summary>Runs until the window closes, the game quits, or the frame limit; returns a line of timing figures.</summary>
     private string RunLoop(GameHost host, SceneLoadOperation load)
     {
+        SinceProcessStart();
         var clock = new Stopwatch();
-        double total = 0, slowest = 0;
+        double total = 0, slowest = 0, slowestLate = 0;
         var timed = 0;
         while (_options.Frames == null || host.FramesRun < _options.Frames)
         {
             clock.Restart();
             var more = host.Step();
             var ms = clock.Elapsed.TotalMilliseconds;
+            var sinceStart = SinceProcessStart();
+            if (host.FramesRun == 1)
+            {
+                Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame {sinceStart * 1000:0} ms after the process started; {GC.GetTotalAllocatedBytes() / 1048576.0:0} MB allocated, {Environment.WorkingSet / 1048576.0:0} MB resident"));
+            }
+            else if (sinceStart - ms / 1000 > 1.0)
+            {
+                // Frames that began after the first second: the ones a player would feel as hitches.
+                slowestLate = Math.Max(slowestLate, ms);
+            }
+
             if (load.IsDone && load.Error != null)
             {
                 break;
@@ -172,7 +187,18 @@ public sealed class Runner
         return timed == 0
             ? $"Ran {host.FramesRun} frames"
             : string.Create(CultureInfo.InvariantCulture,
-                $"Ran {host.FramesRun} frames; after {WARM_UP_FRAMES} warm-up frames: average {total / timed:0.00} ms per frame ({1000 * timed / total:0} fps), slowest {slowest:0.00} ms");
+                $"Ran {host.FramesRun} frames; after {WARM_UP_FRAMES} warm-up frames: average {total / timed:0.00} ms per frame ({1000 * timed / total:0} fps), slowest {slowest:0.00} ms, slowest after the first second {slowestLate:0.00} ms; {Environment.WorkingSet / 1048576.0:0} MB resident, {GC.GetTotalAllocatedBytes() / 1048576.0:0} MB allocated in all");
+    }
+
+    private double SinceProcessStart()
+    {
+        if (_processStart == null)
+        {
+            using var self = Process.GetCurrentProcess();
+            _processStart = self.StartTime;
+        }
+
+        return (DateTime.Now - _processStart.Value).TotalSeconds;
     }
 
     private bool CreatePlatform(out IPlatform platform)

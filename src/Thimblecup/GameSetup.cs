@@ -11,7 +11,11 @@ using Thimblecup.Bugs.UI.Terrarium;
 using Thimblecup.Capture.Catch;
 using Thimblecup.Capture.Session;
 using Thimblecup.Dev;
+using Thimblecup.Art;
+using Thimblecup.Art.Places;
+using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Drawing.Painting;
 using Thimblecup.Engine.Hosting;
 using Thimblecup.Fight.Scene;
 using Thimblecup.Fight.Scene.Audio;
@@ -23,6 +27,7 @@ using Thimblecup.World.Dialogue;
 using Thimblecup.World.Map;
 using Thimblecup.World.Shop.Content;
 using Thimblecup.World.Shop.Screen;
+using Thimblecup.World.Table;
 using Thimblecup.World.Tournament;
 using Thimblecup.World.Tournament.Content;
 
@@ -96,6 +101,68 @@ public static class GameSetup
         {
             AudioVolumes.ApplyStored();
         }
+    }
+
+    /// <summary>
+    /// Starts a run's painting: keeps painted textures in the data folder between runs, paints the first
+    /// scene's art on workers at once (while the window opens) and, on a start from the main menu, holds the
+    /// bulk painting of later screens until the first frame is up.
+    /// </summary>
+    public static void StartArt(string firstScene, string dataDir)
+    {
+        // A developer scene opens straight into a state that may show any picture: nothing is held back there.
+        if (firstScene == MAIN_MENU)
+        {
+            BackgroundWork.HoldUntilFirstFrame();
+        }
+
+        if (!string.IsNullOrEmpty(dataDir))
+        {
+            var store = new PaintedTextureStore(
+                Path.Combine(dataDir, PaintedTextureStore.FOLDER),
+                PaintedTextureStore.CodeVersionOf(typeof(GameSetup).Assembly, typeof(Painter).Assembly));
+            PaintedTextureStore.Shared = store;
+            _ = Task.Run(store.RemoveLeftovers);
+        }
+
+        RegisterScreenArt();
+        _ = ScreenArtWarmup.Start(firstScene);
+        ArtMemory.LogAtSceneChanges();
+    }
+
+    /// <summary>The pieces each scene's first frame shows, and which scenes each leads to.</summary>
+    private static void RegisterScreenArt()
+    {
+        ScreenArtWarmup.Register(MAIN_MENU, () => Backdrops.Get(SceneLooks.MainMenu.Backdrop));
+        ScreenArtWarmup.Register(MAIN_MENU, () => _ = GameSkin.Panel);
+        ScreenArtWarmup.Register(MAIN_MENU, () => _ = GameSkin.Ribbon);
+        ScreenArtWarmup.Register(MAIN_MENU, () => _ = GameSkin.WoodButton(EWoodButtonState.Normal));
+        ScreenArtWarmup.Register(MAIN_MENU, () => CoverBeetleArt.Bug(SceneLooks.MainMenu.BugVariant));
+        ScreenArtWarmup.Register(IntroSceneBuilder.NAME, () => Backdrops.Get(SceneLooks.Intro.Backdrop));
+        foreach (var piece in MapArtCache.Pieces)
+        {
+            ScreenArtWarmup.Register(MapSceneBuilder.NAME, piece);
+        }
+
+        foreach (var piece in TableHUDArt.Pieces)
+        {
+            ScreenArtWarmup.Register(MapSceneBuilder.NAME, piece);
+        }
+
+        // The places the boots reach, one after another on one worker: a capture opens at once, and places
+        // out of reach take no memory. (Read from the map just built; its destinations do not change meanwhile.)
+        ScreenArtWarmup.Register(CaptureSceneBuilder.NAME, static () =>
+        {
+            var reachable = MapManager.Destinations.Where(static d => d.IsReachable && d.DestinationDataObject != null)
+                .Select(static d => CaptureSceneArt.PlaceOf(d.DestinationDataObject!.DestinationName)).Distinct().ToList();
+            foreach (var place in reachable.Count > 0 ? reachable : [ECapturePlace.Farm])
+            {
+                PlaceArtCache.PaintAhead(place);
+            }
+        });
+        ScreenArtWarmup.Leads(MAIN_MENU, IntroSceneBuilder.NAME, MapSceneBuilder.NAME);
+        ScreenArtWarmup.Leads(IntroSceneBuilder.NAME, MapSceneBuilder.NAME);
+        ScreenArtWarmup.Leads(MapSceneBuilder.NAME, CaptureSceneBuilder.NAME);
     }
 
     [StaticStateReset]

@@ -18,28 +18,33 @@ public class Texture
     private static int _nextId;
 
     public Texture(int width, int height, string name = "")
+        : this(name, width, height, null)
+    {
+    }
+
+    public Texture(int width, int height, Color32[] pixels, string name = "")
+        : this(name, width, height, pixels ?? throw new ArgumentNullException(nameof(pixels)))
+    {
+    }
+
+    // Takes the given pixels without allocating a blank set first (a full-screen set is 8 MB).
+    private Texture(string name, int width, int height, Color32[]? pixels)
     {
         if (width <= 0 || height <= 0)
         {
             throw new ArgumentOutOfRangeException(nameof(width), $"Texture size must be positive, got {width}x{height}");
         }
 
-        Id = Interlocked.Increment(ref _nextId);
-        Width = width;
-        Height = height;
-        Name = name;
-        Pixels = new Color32[width * height];
-    }
-
-    public Texture(int width, int height, Color32[] pixels, string name = "")
-        : this(width, height, name)
-    {
-        if (pixels.Length != width * height)
+        if (pixels != null && pixels.Length != width * height)
         {
             throw new ArgumentException($"Expected {width * height} pixels, got {pixels.Length}", nameof(pixels));
         }
 
-        Pixels = pixels;
+        Id = Interlocked.Increment(ref _nextId);
+        Width = width;
+        Height = height;
+        Name = name;
+        Pixels = pixels ?? new Color32[width * height];
     }
 
     /// <summary>A process-unique handle the backend keys its GPU copy by.</summary>

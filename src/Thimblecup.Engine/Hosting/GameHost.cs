@@ -60,6 +60,12 @@ public sealed class GameHost : IDisposable
         }
 
         FramesRun++;
+        if (FramesRun == 1)
+        {
+            // The first screen is up: bulk painting held back for it may start.
+            BackgroundWork.Release();
+        }
+
         return !Application.QuitRequested && !Platform.CloseRequested;
     }
 

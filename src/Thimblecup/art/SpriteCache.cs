@@ -17,7 +17,15 @@ public sealed class SpriteCache
     private Sprite? _plain;
 
     /// <summary>A cache for the pictures of <paramref name="name"/> ("shop"); the name labels the blank sprite.</summary>
-    public SpriteCache(string name) => _name = name;
+    public SpriteCache(string name)
+    {
+        _name = name;
+        ArtMemory.Register(name, Textures);
+    }
+
+    /// <summary>The textures of the pictures painted so far.</summary>
+    public IEnumerable<Texture> Textures() =>
+        _sprites.Values.Where(static s => s.IsValueCreated).Select(static s => s.Value.Texture);
 
     public bool PlainArt { get; set; }
 
@@ -41,6 +49,8 @@ public sealed class SpriteCache
         {
             foreach (var paint in paints)
             {
+                // Ahead-of-use painting for later screens: the first screen and the next one's art go first.
+                Engine.Hosting.BackgroundWork.WaitForStart(token);
                 if (token.IsCancellationRequested)
                 {
                     return;

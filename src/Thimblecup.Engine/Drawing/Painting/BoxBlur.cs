@@ -107,15 +107,19 @@ internal static class BoxBlur
             return;
         }
 
+        // Only the first width x height entries are the picture: pooled arrays may be longer.
         var inv = 1f / (2 * radius + 1);
-        var line = new Vector4[width];
+        var line = ArrayPool<Vector4>.Shared.Rent(width);
         for (var y = 0; y < height; y++)
         {
             HorizontalPass(data.AsSpan(y * width, width), radius, inv, line);
         }
 
-        var source = (Vector4[])data.Clone();
-        var sum = new Vector4[width];
+        ArrayPool<Vector4>.Shared.Return(line);
+        var source = ArrayPool<Vector4>.Shared.Rent(width * height);
+        Array.Copy(data, source, width * height);
+        var sum = ArrayPool<Vector4>.Shared.Rent(width);
+        Array.Clear(sum, 0, width);
         for (var k = 0; k < Math.Min(radius, height); k++)
         {
             for (var x = 0; x < width; x++)
@@ -144,6 +148,9 @@ internal static class BoxBlur
                 data[row + x] = Vector4.Max(Vector4.Zero, sum[x] * inv);
             }
         }
+
+        ArrayPool<Vector4>.Shared.Return(sum);
+        ArrayPool<Vector4>.Shared.Return(source);
     }
 
     private static void HorizontalPass(Span<float> row, int radius, float inv, float[] line)

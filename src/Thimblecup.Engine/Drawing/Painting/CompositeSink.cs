@@ -10,16 +10,17 @@ internal sealed class CompositeSink : ICoverageSink
 {
     private const float MIN_COVERAGE = 1f / 1024f;
 
-    private readonly Vector4[] _buffer;
     private readonly int _width;
     private readonly Vector4[] _shade;
 
-    public CompositeSink(Vector4[] buffer, int width)
+    public CompositeSink(int width)
     {
-        _buffer = buffer;
         _width = width;
         _shade = new Vector4[width];
     }
+
+    /// <summary>The painter's working pixels; null once the painter has given them back.</summary>
+    public PremultipliedPixel[]? Buffer { get; set; }
 
     public Paint Paint { get; set; } = null!;
 
@@ -34,9 +35,11 @@ internal sealed class CompositeSink : ICoverageSink
         var row = y * _width;
         var clip = Clip;
         var opacity = Opacity;
+        var buffer = Buffer!;
         if (Paint.IsSolid)
         {
             var src = Paint.SolidPremultiplied;
+            var packed = PremultipliedPixel.From(src);
             for (var x = x0; x < x1; x++)
             {
                 var c = coverage[x] * opacity;
@@ -45,7 +48,7 @@ internal sealed class CompositeSink : ICoverageSink
                     c *= clip[x, y];
                 }
 
-                Blend(ref _buffer[row + x], src, c);
+                Blend(ref buffer[row + x], src, packed, c);
             }
 
             return;
@@ -61,12 +64,20 @@ internal sealed class CompositeSink : ICoverageSink
                 c *= clip[x, y];
             }
 
-            Blend(ref _buffer[row + x], shade[x - x0], c);
+            var src = shade[x - x0];
+            Blend(ref buffer[row + x], src, default, c);
         }
     }
 
     /// <summary>Source-over of a premultiplied colour at coverage <paramref name="c"/>.</summary>
-    public static void Blend(ref Vector4 dst, Vector4 src, float c)
+    public static void Blend(ref PremultipliedPixel dst, Vector4 src, float c) => Blend(ref dst, src, default, c);
+
+    /// <summary>
+    /// Source-over of <paramref name="src"/> at coverage <paramref name="c"/>; <paramref name="packed"/> is
+    /// <paramref name="src"/> already packed, or default to pack it here when it is needed.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public static void Blend(ref PremultipliedPixel dst, Vector4 src, PremultipliedPixel packed, float c)
     {
         // Below this a pixel cannot change by even a quarter step of 255; skipping also avoids denormals.
         if (c < MIN_COVERAGE)
@@ -76,11 +87,11 @@ internal sealed class CompositeSink : ICoverageSink
 
         if (c >= 1f && src.W >= 1f)
         {
-            dst = src;
+            dst = packed.IsClear ? PremultipliedPixel.From(src) : packed;
             return;
         }
 
         var s = src * c;
-        dst = s + dst * (1f - s.W);
+        dst = PremultipliedPixel.From(s + dst.ToVector4() * (1f - s.W));
     }
 }

@@ -6,10 +6,12 @@ namespace Thimblecup.Engine.Drawing.Painting;
 
 /// <summary>
 /// Paints anti-aliased vector shapes into a <see cref="Texture"/>, in managed code, so the same art comes out
-/// in the window and in headless runs. Work happens in a premultiplied float buffer with source-over
-/// blending; <see cref="Flush"/> writes it to the texture as straight alpha. Shapes are given in user units
-/// and mapped by <see cref="Transform"/>; <see cref="Save"/> and <see cref="Restore"/> keep the transform,
-/// opacity and clip. A painter is not thread-safe; make one per thread.
+/// in the window and in headless runs. Work happens in a premultiplied 16-bit buffer with source-over
+/// blending in floats; <see cref="Flush"/> writes it to the texture as straight alpha. Shapes are given in
+/// user units and mapped by <see cref="Transform"/>; <see cref="Save"/> and <see cref="Restore"/> keep the
+/// transform, opacity and clip. The working buffer is pooled: <see cref="ToTexture"/> and
+/// <see cref="Dispose"/> end the painter and give it back. A painter is not thread-safe, but painters on
+/// different threads do not share anything, so art can be painted on workers.
 /// </summary>
 public sealed class Painter : IDisposable
 {
@@ -23,7 +25,7 @@ public sealed class Painter : IDisposable
     // Smooth, slow noise layers are sampled this many pixels apart and interpolated.
     private const int COARSE_STEP = 4;
 
-    private readonly Vector4[] _buffer;
+    private PremultipliedPixel[]? _pixels;
     private readonly FlatPath _flat = new();
     private readonly Rasterizer _raster = new();
     private readonly Stroker _stroker = new();
@@ -51,15 +53,15 @@ public sealed class Painter : IDisposable
         Target = target;
         Width = target.Width;
         Height = target.Height;
-        _buffer = new Vector4[Width * Height];
-        _composite = new CompositeSink(_buffer, Width);
+        _pixels = PaintBufferPool.Rent(Width * Height, clear: !keepPixels);
+        _composite = new CompositeSink(Width) { Buffer = _pixels };
         _maskRow = new float[Width + 1];
         var pixels = target.Pixels;
         if (keepPixels)
         {
             for (var i = 0; i < pixels.Length; i++)
             {
-                _buffer[i] = Paint.Premultiply(pixels[i].ToColor());
+                _pixels[i] = PremultipliedPixel.From(Paint.Premultiply(pixels[i].ToColor()));
             }
         }
         else if (MemoryMarshal.Cast<Color32, uint>(pixels.AsSpan()).ContainsAnyExcept(0u))
@@ -84,13 +86,29 @@ public sealed class Painter : IDisposable
     /// <summary>Where drawing is allowed, or null for everywhere.</summary>
     public AlphaMask? Clip { get; private set; }
 
+    /// <summary>Bytes of working buffers kept for the next painters.</summary>
+    public static long PooledBufferBytes => PaintBufferPool.RetainedBytes;
+
+    /// <summary>Lets the kept working buffers go, for a stretch with no painting ahead.</summary>
+    public static void TrimPooledBuffers() => PaintBufferPool.Trim();
+
     /// <summary>Paints into a new texture and returns it, written and ready to upload.</summary>
     public static Texture MakeTexture(int width, int height, Action<Painter> draw, string name = "")
     {
         var painter = new Painter(width, height, name);
-        draw(painter);
-        return painter.ToTexture();
+        try
+        {
+            draw(painter);
+            return painter.ToTexture();
+        }
+        finally
+        {
+            painter.Release();
+        }
     }
+
+    /// <summary>The working pixels; a painter that has been ended has none.</summary>
+    private PremultipliedPixel[] Buffer => _pixels ?? throw new ObjectDisposedException(nameof(Painter), "The painter was ended by ToTexture or Dispose");
 
     public void Save() => _saved.Push(new PainterState(Transform, Opacity, Clip));
 
@@ -125,7 +143,7 @@ public sealed class Painter : IDisposable
     /// <summary>Sets every pixel to <paramref name="color"/>, ignoring transform, clip and opacity.</summary>
     public void Clear(Color color)
     {
-        Array.Fill(_buffer, Paint.Premultiply(color));
+        Array.Fill(Buffer, PremultipliedPixel.From(Paint.Premultiply(color)), 0, Width * Height);
         MarkDirty(0, 0, Width, Height);
     }
 
@@ -219,11 +237,12 @@ public sealed class Painter : IDisposable
     {
         var (x0, y0, x1, y1) = DrawBox();
         var mask = new AlphaMask(x0, y0, x1 - x0, y1 - y0);
+        var buffer = Buffer;
         for (var y = y0; y < y1; y++)
         {
             for (var x = x0; x < x1; x++)
             {
-                mask.Values[(y - y0) * mask.Width + (x - x0)] = Math.Clamp(_buffer[y * Width + x].W, 0f, 1f);
+                mask.Values[(y - y0) * mask.Width + (x - x0)] = buffer[y * Width + x].Alpha;
             }
         }
 
@@ -314,6 +333,7 @@ public sealed class Painter : IDisposable
         var x1 = Math.Min(bx1, (int)MathF.Ceiling(max.X) + 1);
         var y1 = Math.Min(by1, (int)MathF.Ceiling(max.Y) + 1);
         var alpha = opacity * Opacity;
+        var buffer = Buffer;
         MarkDirty(x0, y0, x1, y1);
         for (var y = y0; y < y1; y++)
         {
@@ -326,7 +346,7 @@ public sealed class Painter : IDisposable
                 }
 
                 var c = alpha * (Clip == null ? 1f : Clip[x, y]);
-                CompositeSink.Blend(ref _buffer[y * Width + x], SampleBilinear(source, u), c);
+                CompositeSink.Blend(ref buffer[y * Width + x], SampleBilinear(source, u), c);
             }
         }
     }
@@ -349,7 +369,7 @@ public sealed class Painter : IDisposable
     /// <summary>The painted colour at a pixel, straight alpha, before <see cref="Flush"/>.</summary>
     public Color GetPixel(int x, int y)
     {
-        var v = _buffer[y * Width + x];
+        var v = Buffer[y * Width + x].ToVector4();
         return v.W <= 0f ? Color.Clear : new Color(v.X / v.W, v.Y / v.W, v.Z / v.W, v.W);
     }
 
@@ -359,13 +379,20 @@ public sealed class Painter : IDisposable
     /// </summary>
     public void Flush()
     {
+        if (_pixels == null)
+        {
+            // Ended: everything was written when it ended.
+            return;
+        }
+
         var pixels = Target.Pixels;
+        var buffer = _pixels;
         for (var y = _dirtyY0; y < _dirtyY1; y++)
         {
             var row = y * Width;
             for (var x = _dirtyX0; x < _dirtyX1; x++)
             {
-                pixels[row + x] = ToStraight(_buffer[row + x]);
+                pixels[row + x] = ToStraight(buffer[row + x].ToVector4());
             }
         }
 
@@ -374,14 +401,16 @@ public sealed class Painter : IDisposable
         Target.MarkChanged();
     }
 
+    /// <summary>Flushes and ends the painter, giving its working buffer back: the texture is finished.</summary>
     public Texture ToTexture()
     {
         Flush();
+        Release();
         return Target;
     }
 
-    /// <summary>Flushes, so a <c>using</c> block leaves the texture written.</summary>
-    public void Dispose() => Flush();
+    /// <summary>Flushes and ends the painter, so a <c>using</c> block leaves the texture written.</summary>
+    public void Dispose() => ToTexture();
 
     internal static Color32 ToStraight(Vector4 v)
     {
@@ -459,6 +488,7 @@ public sealed class Painter : IDisposable
         }
 
         var clip = Clip;
+        var buffer = Buffer;
         var invStep = step > 0 ? 1f / step : 0f;
         MarkDirty(x0, y0, x1, y1);
         for (var y = y0; y < y1; y++)
@@ -467,8 +497,8 @@ public sealed class Painter : IDisposable
             var ty = ((y - y0) - gy * step) * invStep;
             for (var x = x0; x < x1; x++)
             {
-                ref var d = ref _buffer[y * Width + x];
-                if (d.W <= 0f)
+                ref var pixel = ref buffer[y * Width + x];
+                if (pixel.IsClear)
                 {
                     continue;
                 }
@@ -491,10 +521,25 @@ public sealed class Painter : IDisposable
                 }
 
                 var f = 1f + (factor(x, y, slow) - 1f) * weight;
+                var d = pixel.ToVector4();
                 var a = d.W;
-                d = new Vector4(Math.Clamp(d.X * f, 0f, a), Math.Clamp(d.Y * f, 0f, a), Math.Clamp(d.Z * f, 0f, a), a);
+                pixel = PremultipliedPixel.From(new Vector4(Math.Clamp(d.X * f, 0f, a), Math.Clamp(d.Y * f, 0f, a), Math.Clamp(d.Z * f, 0f, a), a));
             }
         }
+    }
+
+    /// <summary>Gives the working buffer back to the pool; the painter cannot draw afterwards.</summary>
+    private void Release()
+    {
+        var pixels = _pixels;
+        if (pixels == null)
+        {
+            return;
+        }
+
+        _pixels = null;
+        _composite.Buffer = null;
+        PaintBufferPool.Return(pixels);
     }
 
     private void MarkDirty(int x0, int y0, int x1, int y1)
@@ -541,6 +586,7 @@ public sealed class Painter : IDisposable
             return false;
         }
 
+        _composite.Buffer = Buffer;
         _composite.Paint = paint;
         _composite.DeviceToUser = inv;
         _composite.Opacity = Math.Clamp(Opacity, 0f, 1f);

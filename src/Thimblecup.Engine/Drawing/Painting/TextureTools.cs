@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Thimblecup.Engine.Mathematics;
@@ -131,12 +132,14 @@ public static class TextureTools
         }
     }
 
+    /// <summary>A pooled premultiplied copy, possibly longer than the picture; <see cref="FromPremultiplied"/> returns it.</summary>
     private static Vector4[] ToPremultiplied(Texture source)
     {
-        var data = new Vector4[source.Pixels.Length];
-        for (var i = 0; i < data.Length; i++)
+        var pixels = source.Pixels;
+        var data = ArrayPool<Vector4>.Shared.Rent(pixels.Length);
+        for (var i = 0; i < pixels.Length; i++)
         {
-            data[i] = Paint.Premultiply(source.Pixels[i].ToColor());
+            data[i] = Paint.Premultiply(pixels[i].ToColor());
         }
 
         return data;
@@ -145,12 +148,14 @@ public static class TextureTools
     private static Texture FromPremultiplied(Vector4[] data, Texture like)
     {
         var result = new Texture(like.Width, like.Height, like.Name) { Filter = like.Filter };
-        for (var i = 0; i < data.Length; i++)
+        var pixels = result.Pixels;
+        for (var i = 0; i < pixels.Length; i++)
         {
-            result.Pixels[i] = Painter.ToStraight(data[i]);
+            pixels[i] = Painter.ToStraight(data[i]);
         }
 
-        BleedEdges(result.Pixels, result.Width, result.Height);
+        ArrayPool<Vector4>.Shared.Return(data);
+        BleedEdges(pixels, result.Width, result.Height);
         result.MarkChanged();
         return result;
     }

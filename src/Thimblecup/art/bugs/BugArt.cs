@@ -24,6 +24,8 @@ public static class BugArt
     private static Task[] _workers = [];
     private static CancellationTokenSource _stop = new();
 
+    static BugArt() => ArtMemory.Register("bug pictures", () => _slots.Values.SelectMany(static s => new[] { s.Picture.Texture, s.Silhouette.Texture }));
+
     /// <summary>Gives each species its templates and (blank until painted) bugpedia picture; already attached ones are skipped.</summary>
     public static void Attach(IEnumerable<BugDataObject> species, bool paintInBackground = true)
     {
@@ -133,6 +135,8 @@ public static class BugArt
     {
         while (!token.IsCancellationRequested && queue.TryDequeue(out var slot))
         {
+            // Between species, the next screen's art goes first.
+            Engine.Hosting.BackgroundWork.WaitForStart(token);
             var species = slot.Species;
             var took = false;
             try

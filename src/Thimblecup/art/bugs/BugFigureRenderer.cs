@@ -18,6 +18,9 @@ public static class BugFigureRenderer
 {
     // Per recipe (by reference): one slot per palette and size class.
     private static readonly Dictionary<BugFigureRecipe, BugFigureParts?[]> _cache = new(ReferenceEqualityComparer.Instance);
+
+    // Read on the main thread, like every use of the cache.
+    static BugFigureRenderer() => ArtMemory.Register("bug figures", () => _cache.Values.SelectMany(static sizes => sizes).OfType<BugFigureParts>().SelectMany(static p => p.Textures()));
     private static readonly Color _partShadow = InkColors.ShadowBrown.WithAlpha(0.3f);
     private static readonly Vector2 _shadowOffset = new(1.8f, 2.6f);
     private const float SHADOW_SIGMA = 1.6f;

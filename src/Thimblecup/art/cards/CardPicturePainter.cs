@@ -60,8 +60,7 @@ public static class CardPicturePainter
         p.Scale(scale);
         p.Stroke(shape, CardPalette.Dark(CardPalette.Category(category), 0.5f).WithAlpha(0.35f), 7f);
         p.Stroke(shape, Painter.Ink, 2.2f);
-        p.Flush();
-        return p.Target.Pixels;
+        return p.ToTexture().Pixels;
     }
 
     /// <summary>The motifs alone on a clear layer, before backdrop and shadow.</summary>

@@ -188,6 +188,8 @@ internal sealed class PictureWorkshop<TKey>
     {
         while (!token.IsCancellationRequested && queue.TryDequeue(out var slot))
         {
+            // Between pictures, the next screen's art goes first.
+            Engine.Hosting.BackgroundWork.WaitForStart(token);
             if (slot.TryTake())
             {
                 slot.Deliver(PaintSafely(slot.Key));

@@ -58,8 +58,7 @@ public static class FacePainter
         FaceFeatures.MoodMarks(s, look);
         p.Restore();
 
-        p.Flush();
-        return p.Target.Pixels;
+        return p.ToTexture().Pixels;
     }
 
     /// <summary>Thrust forward to shout, knocked aside when hit.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing.Painting;
@@ -8,37 +9,78 @@ namespace Thimblecup.Art.Places;
 
 /// <summary>
 /// Paints each place, spot and marker once per run and keeps the textures: painting a place takes a good part
-/// of a second, so a second visit reuses it.
+/// of a second, so a second visit reuses it. The map paints places ahead on a worker; each place is painted
+/// once (the main thread asking for one a worker is painting waits for it), and the small pieces share a lock.
 /// </summary>
 public static class PlaceArtCache
 {
     // The softened still picture is painted small and stretched; it is a blur anyway.
     private const float BLUR_SCALE = 0.25f;
 
-    private static readonly Dictionary<ECapturePlace, PlacePainting> _places = new();
+    private static readonly ConcurrentDictionary<ECapturePlace, Lazy<PlacePainting>> _places = new();
     private static readonly Dictionary<ESpotKind, Texture> _spots = new();
     private static readonly Dictionary<ESpotKind, Texture> _spotGlows = new();
     private static readonly Dictionary<string, Texture> _misc = new(StringComparer.Ordinal);
+    private static readonly object _gate = new();
 
-    public static PlacePainting Place(ECapturePlace place)
+    static PlaceArtCache() => ArtMemory.Register("places", Textures);
+
+    /// <summary>The textures painted so far: places (bands, props, the softened copy), spots and markers.</summary>
+    public static IEnumerable<Texture> Textures()
     {
-        if (!_places.TryGetValue(place, out var painting))
+        var all = new List<Texture>();
+        foreach (var lazy in _places.Values)
         {
-            painting = place switch
+            if (lazy.IsValueCreated)
             {
-                ECapturePlace.Lake => LakePainting.Paint(),
-                ECapturePlace.Forest => ForestPainting.Paint(),
-                ECapturePlace.Swamp => SwampPainting.Paint(),
-                _ => FarmPainting.Paint(),
-            };
-            painting.Blurred = PaintBlurred(painting);
-            _places[place] = painting;
+                var painting = lazy.Value;
+                all.AddRange(painting.Layers.Select(static l => l.Texture));
+                all.AddRange(painting.Props.Select(static p => p.Texture));
+                if (painting.Blurred != null)
+                {
+                    all.Add(painting.Blurred);
+                }
+            }
         }
 
+        lock (_gate)
+        {
+            all.AddRange(_spots.Values);
+            all.AddRange(_spotGlows.Values);
+            all.AddRange(_misc.Values);
+        }
+
+        return all;
+    }
+
+    public static PlacePainting Place(ECapturePlace place) =>
+        _places.GetOrAdd(place, static p => new Lazy<PlacePainting>(() => PaintPlace(p), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+
+    /// <summary>Whether the place is painted already.</summary>
+    public static bool IsPainted(ECapturePlace place) => _places.TryGetValue(place, out var lazy) && lazy.IsValueCreated;
+
+    private static PlacePainting PaintPlace(ECapturePlace place)
+    {
+        var painting = place switch
+        {
+            ECapturePlace.Lake => LakePainting.Paint(),
+            ECapturePlace.Forest => ForestPainting.Paint(),
+            ECapturePlace.Swamp => SwampPainting.Paint(),
+            _ => FarmPainting.Paint(),
+        };
+        painting.Blurred = PaintBlurred(painting);
         return painting;
     }
 
     public static Texture Spot(ESpotKind kind)
+    {
+        lock (_gate)
+        {
+            return SpotLocked(kind);
+        }
+    }
+
+    private static Texture SpotLocked(ESpotKind kind)
     {
         if (!_spots.TryGetValue(kind, out var texture))
         {
@@ -52,9 +94,17 @@ public static class PlaceArtCache
     /// <summary>A soft light halo of the spot's shape, shown behind it while the pointer is over it.</summary>
     public static Texture SpotGlow(ESpotKind kind)
     {
+        lock (_gate)
+        {
+            return SpotGlowLocked(kind);
+        }
+    }
+
+    private static Texture SpotGlowLocked(ESpotKind kind)
+    {
         if (!_spotGlows.TryGetValue(kind, out var texture))
         {
-            var spot = Spot(kind);
+            var spot = SpotLocked(kind);
             const int PAD = 16;
             var padded = Painter.MakeTexture(spot.Width + PAD * 2, spot.Height + PAD * 2, p => p.DrawTexture(spot, new Vector2(PAD, PAD)), "spot glow base");
             var silhouette = TextureTools.Silhouette(padded, Color.Hex("#fff6c8"));
@@ -113,21 +163,37 @@ public static class PlaceArtCache
 
     internal static Texture Misc(string key, Func<Texture> make)
     {
-        if (!_misc.TryGetValue(key, out var texture))
+        lock (_gate)
         {
-            texture = make();
-            _misc[key] = texture;
-        }
+            if (!_misc.TryGetValue(key, out var texture))
+            {
+                texture = make();
+                _misc[key] = texture;
+            }
 
-        return texture;
+            return texture;
+        }
+    }
+
+    /// <summary>Paints the place and its spots' glows, as the capture scene will want them.</summary>
+    internal static void PaintAhead(ECapturePlace place)
+    {
+        var painting = Place(place);
+        foreach (var spot in painting.Spots)
+        {
+            _ = SpotGlow(spot.Kind);
+        }
     }
 
     [StaticStateReset]
     internal static void Reset()
     {
         _places.Clear();
-        _spots.Clear();
-        _spotGlows.Clear();
-        _misc.Clear();
+        lock (_gate)
+        {
+            _spots.Clear();
+            _spotGlows.Clear();
+            _misc.Clear();
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing.Painting;
@@ -15,19 +16,20 @@ public static class Backdrops
     private const int WIDTH = 1280;
     private const int HEIGHT = 720;
 
-    private static readonly Dictionary<BackdropRecipe, Sprite> _cache = new();
+    private static readonly ConcurrentDictionary<BackdropRecipe, Lazy<Sprite>> _cache = new();
 
+    static Backdrops() => Art.ArtMemory.Register("backdrops", () => _cache.Values.Where(static l => l.IsValueCreated).Select(static l => l.Value.Texture));
+
+    /// <summary>The backdrop of <paramref name="recipe"/>; a worker already painting it is waited for, never doubled.</summary>
     public static Sprite Get(BackdropRecipe recipe)
     {
         ArgumentNullException.ThrowIfNull(recipe);
-        if (!_cache.TryGetValue(recipe, out var sprite))
-        {
-            sprite = new Sprite(Painter.MakeTexture(WIDTH, HEIGHT, p => Paint(p, recipe, WIDTH, HEIGHT), "backdrop"));
-            _cache[recipe] = sprite;
-        }
-
-        return sprite;
+        return _cache.GetOrAdd(recipe, r => new Lazy<Sprite>(() => new Sprite(PaintedTextureStore.LoadOrPaint(
+            $"backdrop {r}", WIDTH, HEIGHT, p => Paint(p, r, WIDTH, HEIGHT), "backdrop")), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
+
+    /// <summary>Starts painting the backdrop on a worker, so the screen that shows it finds it ready.</summary>
+    public static Task PaintInBackground(BackdropRecipe recipe) => Task.Run(() => Get(recipe));
 
     /// <summary>Paints <paramref name="r"/> over the top-left <paramref name="width"/> x <paramref name="height"/> pixels of a painter (inside its clip).</summary>
     internal static void Paint(Painter p, BackdropRecipe r, int width, int height)

@@ -12,6 +12,7 @@ namespace Thimblecup.Art.UI;
 /// </summary>
 public static class GameSkin
 {
+    private static readonly object _gate = new();
     private static Sprite? _panel;
     private static Sprite? _smallPanel;
     private static Sprite? _ribbon;
@@ -25,20 +26,20 @@ public static class GameSkin
     private static UISkin? _skin;
 
     /// <summary>A large paper sheet for screens and dialogs.</summary>
-    public static Sprite Panel => _panel ??= UIPaint.PaperPanel(512, 26f, 8f, 2, "ui-paper-panel");
+    public static Sprite Panel => Once(ref _panel, () => UIPaint.PaperPanel(512, 26f, 8f, 2, "ui-paper-panel"));
 
     /// <summary>A small paper card for tooltips, lists and labels.</summary>
-    public static Sprite SmallPanel => _smallPanel ??= UIPaint.PaperPanel(128, 14f, 4f, 4, "ui-paper-card");
+    public static Sprite SmallPanel => Once(ref _smallPanel, () => UIPaint.PaperPanel(128, 14f, 4f, 4, "ui-paper-card"));
 
     /// <summary>The title banner, painted pale: set the image's colour to tint it.</summary>
-    public static Sprite Ribbon => _ribbon ??= UIPaint.Ribbon();
+    public static Sprite Ribbon => Once(ref _ribbon, () => UIPaint.Ribbon());
 
-    public static Sprite WoodButton(EWoodButtonState state) => _woodButtons[(int)state] ??= UIPaint.WoodButton(state);
+    public static Sprite WoodButton(EWoodButtonState state) => Once(ref _woodButtons[(int)state], () => UIPaint.WoodButton(state));
 
-    public static Sprite Icon(EUIIcon icon) => _icons[(int)icon] ??= UIPaint.Icon(icon);
+    public static Sprite Icon(EUIIcon icon) => Once(ref _icons[(int)icon], () => UIPaint.Icon(icon));
 
     /// <summary>The engine controls' look in the game's colours.</summary>
-    public static UISkin Skin => _skin ??= new UISkin
+    public static UISkin Skin => Once(ref _skin, () => new UISkin
     {
         Panel = SmallPanel,
         Button = WoodButton(EWoodButtonState.Normal),
@@ -60,7 +61,20 @@ public static class GameSkin
         ListColor = Color.Hex("#fffaf0"),
         FontSize = 30f,
         ButtonFontSize = 34f,
-    };
+    });
+
+    /// <summary>
+    /// Paints a piece once: workers paint the first screen's pieces ahead of it, and the main thread asking for
+    /// one a worker is painting waits for it instead of painting it again.
+    /// </summary>
+    private static T Once<T>(ref T? field, Func<T> make)
+        where T : class
+    {
+        lock (_gate)
+        {
+            return field ??= make();
+        }
+    }
 
     [StaticStateReset]
     internal static void Reset()

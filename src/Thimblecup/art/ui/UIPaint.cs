@@ -33,7 +33,8 @@ internal static class UIPaint
         var top = MathF.Ceiling(shadow * 0.8f) + 2f;
         var bottom = MathF.Ceiling(shadow * 2.6f) + 2f;
         var body = new Rect(side, top, size - 2f * side, size - top - bottom);
-        var texture = Painter.MakeTexture(size, size, p =>
+        var key = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{name} {size} {radius} {shadow} {seed}");
+        var texture = PaintedTextureStore.LoadOrPaint(key, size, size, p =>
         {
             var shape = new PathBuilder().AddRoundedRect(body, radius);
             if (shadow > 0f)
@@ -61,7 +62,7 @@ internal static class UIPaint
     /// <summary>A wooden plank on a darker lip; pressed planks sink onto the lip, disabled ones go grey.</summary>
     public static Sprite WoodButton(EWoodButtonState state)
     {
-        var texture = Painter.MakeTexture(BUTTON_WIDTH, BUTTON_HEIGHT, p => PaintWoodButton(p, state), $"ui-wood-button-{state}");
+        var texture = PaintedTextureStore.LoadOrPaint($"ui-wood-button-{state}", BUTTON_WIDTH, BUTTON_HEIGHT, p => PaintWoodButton(p, state), $"ui-wood-button-{state}");
         return Sprite.FromTexture(texture, new Vector4(30, 32, 30, 38));
     }
 
@@ -70,7 +71,7 @@ internal static class UIPaint
     {
         const int W = 720;
         const int H = 172;
-        var texture = Painter.MakeTexture(W, H, p =>
+        var texture = PaintedTextureStore.LoadOrPaint("ui-ribbon", W, H, p =>
         {
             var band = new Rect(96, 18, W - 192, 112);
             Span<Vector2> leftTail = stackalloc Vector2[] { new(14, 58), new(124, 58), new(124, 152), new(14, 152), new(44, 105) };

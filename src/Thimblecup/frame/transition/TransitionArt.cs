@@ -1,4 +1,5 @@
 using System.Numerics;
+using Thimblecup.Art;
 using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing.Painting;
@@ -49,10 +50,10 @@ public static class TransitionArt
 
     public static Sprite Medallion => _medallion ??= PaintMedallion();
 
-    public static Sprite DawnSky => _dawnSky ??= new Sprite(Painter.MakeTexture(8, 512, p => p.FillRect(new Rect(0, 0, 8, 512),
+    public static Sprite DawnSky => _dawnSky ??= PaintAhead.Sprite(8, 512, p => p.FillRect(new Rect(0, 0, 8, 512),
         new LinearGradient(Vector2.Zero, new Vector2(0, 512),
             new GradientStop(0f, Color.Hex("#3d4f8f")), new GradientStop(0.45f, Color.Hex("#c97bb0")),
-            new GradientStop(0.75f, Color.Hex("#f7a987")), new GradientStop(1f, Color.Hex("#ffd9a0")))), "transition-sky"));
+            new GradientStop(0.75f, Color.Hex("#f7a987")), new GradientStop(1f, Color.Hex("#ffd9a0")))), "transition-sky");
 
     public static Sprite Sun => _sun ??= PaintSun();
 
@@ -61,17 +62,17 @@ public static class TransitionArt
     public static Sprite Calendar => _calendar ??= PaintCalendar();
 
     /// <summary>A small ink-edged ball for the "still going" dots.</summary>
-    public static Sprite Dot => _dot ??= new Sprite(Painter.MakeTexture(40, 40, p =>
+    public static Sprite Dot => _dot ??= PaintAhead.Sprite(40, 40, p =>
     {
         p.Fill(PathBuilder.Circle(new Vector2(20, 20), 14f), GameColors.Cream);
         p.Stroke(PathBuilder.Circle(new Vector2(20, 20), 14f), GameColors.Ink, 3.5f);
-    }, "transition-dot"));
+    }, "transition-dot");
 
     private static Sprite PaintCurtain()
     {
         var w = (int)(CURTAIN_WIDTH / CURTAIN_SCALE);
         var h = (int)(CURTAIN_HEIGHT / CURTAIN_SCALE);
-        return new Sprite(Painter.MakeTexture(w, h, p =>
+        return new Sprite(PaintAhead.Texture(w, h, p =>
         {
             // The screen ends at 721 texels; the tear runs a little below it.
             var line = TornLine(w, 734f, 7f, 3f, 4f, 3);
@@ -123,7 +124,7 @@ public static class TransitionArt
     {
         const int S = 440;
         var c = new Vector2(S / 2f, S / 2f - 6f);
-        return new Sprite(Painter.MakeTexture(S, S, p =>
+        return PaintAhead.Sprite(S, S, p =>
         {
             var disc = PathBuilder.Circle(c, 190f);
             p.DropShadow(disc, new Vector2(0, 10), 10f, GameColors.Shadow);
@@ -144,14 +145,14 @@ public static class TransitionArt
                 p.StrokeLine(c + d * 168f - t * 5f, c + d * 168f + t * 5f, new Color(0.72f, 0.45f, 0.2f, 0.8f), 3f);
             }
 
-        }, "transition-medallion"));
+        }, "transition-medallion");
     }
 
     private static Sprite PaintSun()
     {
         const int S = 360;
         var c = new Vector2(S / 2f, S / 2f);
-        return new Sprite(Painter.MakeTexture(S, S, p =>
+        return PaintAhead.Sprite(S, S, p =>
         {
             const int RAYS = 12;
             Span<Vector2> ray = stackalloc Vector2[3];
@@ -177,14 +178,14 @@ public static class TransitionArt
             p.FillEllipse(c + new Vector2(-60, 22), 18f, 11f, new Color(0.96f, 0.45f, 0.4f, 0.55f));
             p.FillEllipse(c + new Vector2(60, 22), 18f, 11f, new Color(0.96f, 0.45f, 0.4f, 0.55f));
             p.Stroke(new PathBuilder().AddArc(c + new Vector2(0, 18), 30f, MathF.PI * 0.15f, MathF.PI * 0.7f), GameColors.Ink, 5f);
-        }, "transition-sun"));
+        }, "transition-sun");
     }
 
     private static Sprite PaintDawnHills()
     {
         const int W = CURTAIN_WIDTH;
         const int H = HILLS_HEIGHT;
-        return new Sprite(Painter.MakeTexture(W, H, p =>
+        return new Sprite(PaintAhead.Texture(W, H, p =>
         {
             var line = TornLine(W, HILLS_ON_SCREEN + 16f, 10f, 4f, 6f, 8);
             var sheet = Sheet(line);
@@ -240,7 +241,7 @@ public static class TransitionArt
     {
         const int W = 340;
         const int H = 400;
-        return new Sprite(Painter.MakeTexture(W, H, p =>
+        return PaintAhead.Sprite(W, H, p =>
         {
             var page = new Rect(14, 30, W - 28, H - 52);
             var shape = new PathBuilder().AddRoundedRect(page, 22f);
@@ -262,7 +263,7 @@ public static class TransitionArt
                 p.Fill(new PathBuilder().AddCapsule(new Vector2(x, 14), new Vector2(x, 46), 9f), Color.Hex("#9aa3ad"));
                 p.Stroke(new PathBuilder().AddCapsule(new Vector2(x, 14), new Vector2(x, 46), 9f), GameColors.Ink, 3.5f);
             }
-        }, "transition-calendar"));
+        }, "transition-calendar");
     }
 
     [StaticStateReset]

@@ -75,7 +75,10 @@ public static class MapArtCache
     private static Sprite GetSprite(string key, Func<Sprite> make) => _cache.Get(key, make);
 
     /// <summary>Starts painting every map and bugpedia picture on a worker thread (start-up calls it; the map then opens at once).</summary>
-    public static Task PaintInBackground() => _cache.PaintInBackground(
+    public static Task PaintInBackground() => _cache.PaintInBackground(Pieces);
+
+    /// <summary>Every map and bugpedia picture, one call each, for painting ahead of the map.</summary>
+    public static IReadOnlyList<Action> Pieces { get; } =
     [
         () => _ = Paper, () => _ = Table, () => _ = BugpediaBook, () => _ = InfoCard(true), () => _ = InfoCard(false),
         () => _ = NameBanner, () => _ = Boot, () => _ = Book, () => _ = Check, () => _ = Cross, () => _ = Padlock,
@@ -87,7 +90,7 @@ public static class MapArtCache
             _ = BugpediaCard(r);
             _ = BugpediaRibbon(r);
         })),
-    ]);
+    ];
 
     [StaticStateReset]
     internal static void Reset() => _cache.Reset();

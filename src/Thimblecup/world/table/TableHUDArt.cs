@@ -322,6 +322,14 @@ public static class TableHUDArt
         }
     }
 
+    /// <summary>Every piece of the table's frame, one call each, for painting ahead of the map.</summary>
+    public static IReadOnlyList<Action> Pieces { get; } =
+    [
+        () => _ = Rail, () => _ = Strip, () => _ = Tab(true), () => _ = Tab(false), () => _ = Plaque, () => _ = Calendar,
+        () => _ = Arrow, () => _ = PauseKnob(true), () => _ = PauseKnob(false), () => _ = FocusRing,
+        .. Enum.GetValues<ETableHUDScreen>().Select(static s => (Action)(() => _ = TabIcon(s))),
+    ];
+
     private static Sprite Get(string key, Func<Sprite> paint) => _cache.Get(key, paint);
 
     [StaticStateReset]

@@ -58,7 +58,11 @@ public class PainterEffectsTests
 
         // Centre of the shadow is the shape's centre moved by the offset, at the tint's alpha.
         Assert.InRange(Probe.Alpha(t, 36, 38), 126, 130);
-        Assert.Equal(new Color32(26, 51, 77, 128), t.GetPixel(36, 38) with { A = 128 });
+        // The tint's colour, to within one step of rounding (0.3 x 255 sits on a half step).
+        var tint = t.GetPixel(36, 38);
+        Assert.InRange(tint.R, 25, 27);
+        Assert.InRange(tint.G, 50, 52);
+        Assert.InRange(tint.B, 76, 78);
         // Edges fade over several pixels instead of stopping.
         var edge = Probe.Alpha(t, 26, 38);
         Assert.InRange(edge, 50, 80);
