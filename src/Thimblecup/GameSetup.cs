@@ -1,4 +1,5 @@
 using Thimblecup.Bugs.UI.Collection;
+using Thimblecup.Ads.Dev;
 using Thimblecup.Art.Bugs;
 using Thimblecup.Art.Cards;
 using Thimblecup.Art.Dev;
@@ -61,6 +62,7 @@ public static class GameSetup
         FightDevScene.Register();
         StorageNoticeDevScene.Register();
         ShopDevScene.Register();
+        AdsDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);

@@ -1,3 +1,4 @@
+using Thimblecup.Ads;
 using Thimblecup.Audio;
 using Thimblecup.Bugs.Content;
 using Thimblecup.Bugs;
@@ -60,6 +61,7 @@ public static class PersistentManagers
         managers.AddComponent<DebugManager>();
         managers.AddComponent<SoundsManager>();
         managers.AddComponent<MusicManager>();
+        AdLayer.Create();
 
         var transition = managers.AddComponent<SceneTransitionManager>();
         transition.Wire(TransitionScreen.Build(managers.Transform, new TransitionTiming(TRANSITION_TIME, TRANSITION_TIME_NEW_DAY, TRANSITION_BUFFER_TIME)));
