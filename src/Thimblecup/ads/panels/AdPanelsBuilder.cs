@@ -46,13 +46,13 @@ public static class AdPanelsBuilder
     {
         var canvas = GameUI.Canvas(name, SORT_ORDER);
         var holder = canvas.SceneObject;
-        var eye = holder.AddComponent<EyeManager>();
         foreach (var orientation in Enum.GetValues<Ori>())
         {
-            EyePanel(holder.RectTransform, orientation, eye);
+            EyePanel(holder.RectTransform, orientation, () => holder.GetComponent<EyeManager>()?.HideEye());
         }
 
-        return eye;
+        // The manager goes last: it picks its panel among the children as it comes into being.
+        return holder.AddComponent<EyeManager>();
     }
 
     private static Vector2 PanelSize(Ori orientation) => orientation == Ori.Portrait ? new Vector2(520f, 760f) : new Vector2(760f, 520f);
@@ -77,7 +77,7 @@ public static class AdPanelsBuilder
         gauge.BoxSlider = slider;
     }
 
-    private static void EyePanel(RectTransform parent, Ori orientation, EyeManager eye)
+    private static void EyePanel(RectTransform parent, Ori orientation, Action hide)
     {
         var size = PanelSize(orientation);
         var paper = GameUI.Panel(parent, $"Eye Panel {orientation}");
@@ -87,7 +87,7 @@ public static class AdPanelsBuilder
         title.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(size.X - 60f, 60f), new Vector2(0.5f, 0f));
         title.Color = GameColors.Ink;
         GameUI.Icon(paper.RectTransform, "Eye", Eye, new Vector2((size.X - 200f) / 2f, (size.Y - 200f) / 2f - 20f), new Vector2(200f, 200f));
-        var close = GameUI.WoodButton(paper.Transform, TranslatorUtils.Translate(EYE_CLOSE), eye.HideEye, "Close Button");
+        var close = GameUI.WoodButton(paper.Transform, TranslatorUtils.Translate(EYE_CLOSE), hide, "Close Button");
         close.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(280f, 100f), new Vector2(0.5f, 1f));
     }
 

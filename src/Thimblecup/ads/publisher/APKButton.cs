@@ -79,14 +79,18 @@ public sealed class APKButton : Component
     protected override void Awake()
     {
         _group = SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
-        if (SceneObject.GetComponent<Button>() is { } button)
+        SceneObject.GetComponent<Button>()?.OnClick.AddListener(OnClick);
+    }
+
+    /// <summary>The label is written once the kind is set (a builder sets it after adding the component).</summary>
+    protected override void Start()
+    {
+        if (SceneObject.GetComponent<Button>() != null && SceneObject.GetComponentInChildren<Label>(includeInactive: true) is { } label)
         {
-            button.OnClick.AddListener(OnClick);
-            if (SceneObject.GetComponentInChildren<Label>(includeInactive: true) is { } label)
-            {
-                label.Text = TranslatorUtils.Translate(LabelText(type));
-            }
+            label.Text = TranslatorUtils.Translate(LabelText(type));
         }
+
+        SetPlatform();
     }
 
     protected override void OnEnable()

@@ -61,12 +61,11 @@ public static class SpriteManager
 
     private static Texture Convert(Texture source)
     {
-        var threshold = (byte)(CUTOFF * 255f);
         var pixels = new Color32[source.Pixels.Length];
         for (var i = 0; i < pixels.Length; i++)
         {
             var p = source.Pixels[i];
-            pixels[i] = p.A < threshold ? default : p;
+            pixels[i] = p.A / 255f < CUTOFF ? default : p;
         }
 
         return new Texture(source.Width, source.Height, pixels, source.Name) { Filter = source.Filter };
