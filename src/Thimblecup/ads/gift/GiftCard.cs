@@ -22,6 +22,7 @@ public sealed class GiftCard : Singleton<GiftCard>
     private Action? _collect;
     private SceneObject? _selectedBefore;
     private bool _isOpen;
+    private bool _wasInMenu;
     private float _popAge;
 
     /// <summary>The card of the current scene, or null where none was built.</summary>
@@ -59,6 +60,10 @@ public sealed class GiftCard : Singleton<GiftCard>
             Show(true);
             SceneObject.GetComponent<ModalPanel>()?.MarkOpen();
             SoundsManager.PlaySound(ESoundName.BookPage);
+
+            // The card is a menu while it is up: Enter, Space or the pad's A press its buttons.
+            _wasInMenu = InputsManager.IsInMenu;
+            InputsManager.SetIsInMenu(true);
             _selectedBefore = null;
             if (EventSystem.Current is { SelectedByPointer: false } events)
             {
@@ -99,6 +104,10 @@ public sealed class GiftCard : Singleton<GiftCard>
         }
 
         _selectedBefore = null;
+        if (!_wasInMenu)
+        {
+            InputsManager.SetIsInMenu(false);
+        }
     }
 
     /// <summary>The card pops up on real time (the game may be paused under it), and keeps the keys' focus on its buttons.</summary>
