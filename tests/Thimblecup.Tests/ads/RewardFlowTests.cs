@@ -89,8 +89,8 @@ public sealed class RewardFlowTests : AdTestBase
 
         var register = $"<color=#00FFFFFF>event:{created.EventId} register <color=#00FF00FF>success</color></color>";
         var release = $"<color=#FF00FFFF>event:{created.EventId} unregister <color=#00FF00FF>success</color></color>";
-        Assert.Equal(1, CountLogged(LogLevel.Info, register));
-        Assert.Equal(1, CountLogged(LogLevel.Info, release));
+        Assert.Equal(1, CountLogged(LogLevel.Debug, register));
+        Assert.Equal(1, CountLogged(LogLevel.Debug, release));
         Assert.Equal(0, Bridge.Receiver.HandlerCount);
     }
 

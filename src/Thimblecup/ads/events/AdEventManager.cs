@@ -98,7 +98,7 @@ public sealed class AdEventManager : Component
         _events[autoEvent.EventId] = autoEvent;
         var action = autoEvent.Action;
         var ok = GameEntry.Ad.NativeMsgReceiver.AddHandler(autoEvent.EventId, () => action?.Invoke());
-        Log.Info(Line(autoEvent.EventId, " register ", ok, Cyan));
+        Log.Debug(Line(autoEvent.EventId, " register ", ok, Cyan));
     }
 
     private void Release(string eventId)
@@ -109,7 +109,7 @@ public sealed class AdEventManager : Component
         }
 
         var ok = GameEntry.Ad.NativeMsgReceiver.RemoveHandler(eventId);
-        Log.Info(Line(eventId, " unregister ", ok, Magenta));
+        Log.Debug(Line(eventId, " unregister ", ok, Magenta));
     }
 
     private static readonly Color Cyan = new(0f, 1f, 1f);

@@ -26,6 +26,9 @@ public sealed class GiftTags : Singleton<GiftTags>
 
     public static bool AreShown => LiveInstance?._content is { ActiveSelf: true };
 
+    /// <summary>The table's tags, or null outside the table.</summary>
+    public static GiftTags? Current => LiveInstance;
+
     internal IReadOnlyList<GiftTagParts> Tags => _tags;
 
     internal void Wire(SceneObject content, CanvasGroup group, GiftTagParts[] tags)

@@ -63,6 +63,7 @@ public sealed class RewBtn : Component
         }
 
         GiftClaims.MarkClaimed(kind);
+        Log.Info($"Gift collected: {amount} {kind}");
         Granted?.Invoke(kind);
     }
 
