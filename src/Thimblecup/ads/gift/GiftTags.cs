@@ -21,6 +21,7 @@ namespace Thimblecup.Ads.Gift;
 public sealed class GiftTags : Singleton<GiftTags>
 {
     private GiftTagParts[] _tags = [];
+    private (bool Open, int Amount)?[] _drawn = [];
     private SceneObject? _content;
     private CanvasGroup? _group;
 
@@ -36,6 +37,7 @@ public sealed class GiftTags : Singleton<GiftTags>
         _content = content;
         _group = group;
         _tags = tags;
+        _drawn = new (bool, int)?[tags.Length];
         Refresh();
     }
 
@@ -93,26 +95,29 @@ public sealed class GiftTags : Singleton<GiftTags>
 
     private void OnGranted(EGiftKind kind) => Refresh();
 
-    /// <summary>A claimed tag fades and says when the next gift comes (the day changes with a scene load).</summary>
+    /// <summary>A claimed tag fades and says when the next gift comes (the day changes with a scene load). Redrawn only when that changes.</summary>
     private void Refresh()
     {
-        foreach (var tag in _tags)
+        for (var i = 0; i < _tags.Length; i++)
         {
+            var tag = _tags[i];
             var open = RewBtn.CanClaim(tag.Kind);
-            tag.Group.Alpha = open ? 1f : UIParams.ColorGiftClaimed.A;
             var amount = tag.Kind == EGiftKind.Candies ? tag.Reward.candies : tag.Reward.money;
-            var text = open ? "+" + amount.ToString(CultureInfo.InvariantCulture) : TranslatorUtils.Translate(GiftTexts.TOMORROW);
-            if (tag.Amount.Text != text)
+            if (_drawn[i] == (open, amount))
             {
-                tag.Amount.Text = text;
-                tag.PrizeIcon.SceneObject.SetActive(open);
-                var left = open ? GiftTagsBuilder.AMOUNT_LEFT : GiftTagsBuilder.CLAIMED_LEFT;
-                var size = tag.Amount.RectTransform.SizeDelta;
-                tag.Amount.RectTransform.Place(Vector2.Zero, new Vector2(left, 4f), new Vector2(tag.Button.RectTransform.SizeDelta.X - left - 6f, size.Y));
-                tag.Tooltip.SetCurrentText(TranslatorUtils.Translate(open
-                    ? (tag.Kind == EGiftKind.Candies ? GiftTexts.CANDIES_TOOLTIP : GiftTexts.MONEY_TOOLTIP)
-                    : GiftTexts.CLAIMED_TOOLTIP));
+                continue;
             }
+
+            _drawn[i] = (open, amount);
+            tag.Group.Alpha = open ? 1f : UIParams.ColorGiftClaimed.A;
+            tag.Amount.Text = open ? "+" + amount.ToString(CultureInfo.InvariantCulture) : TranslatorUtils.Translate(GiftTexts.TOMORROW);
+            tag.PrizeIcon.SceneObject.SetActive(open);
+            var left = open ? GiftTagsBuilder.AMOUNT_LEFT : GiftTagsBuilder.CLAIMED_LEFT;
+            var size = tag.Amount.RectTransform.SizeDelta;
+            tag.Amount.RectTransform.Place(Vector2.Zero, new Vector2(left, 4f), new Vector2(tag.Button.RectTransform.SizeDelta.X - left - 6f, size.Y));
+            tag.Tooltip.SetCurrentText(TranslatorUtils.Translate(open
+                ? (tag.Kind == EGiftKind.Candies ? GiftTexts.CANDIES_TOOLTIP : GiftTexts.MONEY_TOOLTIP)
+                : GiftTexts.CLAIMED_TOOLTIP));
         }
     }
 }
