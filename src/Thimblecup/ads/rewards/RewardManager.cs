@@ -13,8 +13,8 @@ public sealed class RewardManager : Component
 
     public const string GET_REWARD = "GetReward";
 
-    /// <summary>The reward to grant, or none.</summary>
-    public static Action? currentAction;
+    /// <summary>The reward to grant, or none (a pending reward, not a hook: none is its normal state).</summary>
+    public static Action? currentAction { get; set; }
 
     /// <summary>The live receiver, or null before the first request.</summary>
     public static RewardManager? Receiver => SceneObject.Find(GUID)?.GetComponent<RewardManager>() is { IsDestroyed: false } live ? live : null;
