@@ -19,7 +19,9 @@ namespace Thimblecup.Ads.Gift;
 public sealed class GiftCard : Singleton<GiftCard>
 {
     private GiftCardParts? _parts;
-    private Action? _collect;
+    private static readonly Action _nothing = static () => { };
+
+    private Action _collect = _nothing;
     private SceneObject? _selectedBefore;
     private bool _isOpen;
     private bool _wasInMenu;
@@ -82,7 +84,7 @@ public sealed class GiftCard : Singleton<GiftCard>
 
         var collect = _collect;
         Close();
-        collect?.Invoke();
+        collect();
     }
 
     public void OnButtonNoThanksClicked() => Close();
@@ -95,7 +97,7 @@ public sealed class GiftCard : Singleton<GiftCard>
         }
 
         _isOpen = false;
-        _collect = null;
+        _collect = _nothing;
         Show(false);
         SceneObject.GetComponent<ModalPanel>()?.MarkClosed();
         if (EventSystem.Current is { } events && IsSelectionInside(events.CurrentSelected))
