@@ -115,7 +115,7 @@ public sealed class AutoplayBot : Component
         switch (SceneManager.ActiveSceneName)
         {
             case SceneTransitionManager.SCENE_MAP:
-                _gifts ??= new GiftAutoplay(_random);
+                _gifts ??= new GiftAutoplay();
                 if (!TableHUDManager.IsSwitching && _gifts.Play(pointer) is { } gift)
                 {
                     NoteAction();

@@ -1,6 +1,9 @@
 using Thimblecup.Ads.Gift;
 using Thimblecup.Ads.Rewards;
-using Thimblecup.Engine.Core;
+using Thimblecup.Frame.Inputs;
+using Thimblecup.World.Dialogue;
+using Thimblecup.World.Map;
+using Thimblecup.World.Table;
 
 namespace Thimblecup.Dev.Autoplay;
 
@@ -17,13 +20,10 @@ internal sealed class GiftAutoplay
 
     private const float WAIT_CARD = 0.6f;
 
-    private readonly Random _random;
+    /// <summary>The gifts draw from their own numbers, so the rest of the bot's choices in a seeded run stay as they were.</summary>
+    private const int SEED = 0x61F7;
 
-    public GiftAutoplay(Random random)
-    {
-        ArgumentNullException.ThrowIfNull(random);
-        _random = random;
-    }
+    private readonly Random _random = new(SEED);
 
     /// <summary>One step; seconds to wait after it, or null when the bot leaves the gifts alone this time.</summary>
     public float? Play(BotPointer pointer)
@@ -36,7 +36,9 @@ internal sealed class GiftAutoplay
             return WAIT_CARD;
         }
 
-        if (!GiftTags.AreShown || GiftTags.Current is not { } tags)
+        // Only on the map itself with nothing over it, so the bot's other errands on the table are never cut short.
+        if (!GiftTags.AreShown || GiftTags.Current is not { } tags || TableHUDManager.CurrentScreen != ETableHUDScreen.Map
+            || ModalPanel.IsFrameHeld || DialogueManager.IsBusy || MapManager.Destinations.Any(d => d.IsOpen))
         {
             return null;
         }
