@@ -1,4 +1,5 @@
 using Thimblecup.Bugs.UI.Collection;
+using Thimblecup.Ads.Dev;
 using Thimblecup.Art.Bugs;
 using Thimblecup.Audio;
 using Thimblecup.Audio.Content;
@@ -70,6 +71,7 @@ public static class GameSetup
         StorageNoticeDevScene.Register();
         ShopDevScene.Register();
         AudioDevScene.Register();
+        AdsDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Thimblecup.Ads;
 using Thimblecup.Audio;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Logging;
@@ -180,7 +181,7 @@ public sealed class FightStartEndManager : Singleton<FightStartEndManager>
         ApplyWinEffects();
         _parts?.Animator.SetTrigger(ANIMATOR_TRIGGER_STOP);
         DialogueSeam.StartDialogue(_currentOpponent.DialogueWin, OnWinDialogueEnd, shouldDelay: false, shouldPause: false);
-        AdSeams.ShowBlackAd(nameof(FightStartEndManager));
+        ADManager.Instance.ShowBlackAd();
     }
 
     /// <summary>The lose screen's confirm button: back to the map, nothing changed.</summary>
@@ -194,7 +195,7 @@ public sealed class FightStartEndManager : Singleton<FightStartEndManager>
         _isEndConfirmed = true;
         HideButtons();
         SceneTransitionManager.LoadScene(SceneTransitionManager.SCENE_MAP);
-        AdSeams.ShowBlackAd(nameof(FightStartEndManager));
+        ADManager.Instance.ShowBlackAd();
     }
 
     /// <summary>The win dialogue has closed.</summary>
@@ -241,7 +242,8 @@ public sealed class FightStartEndManager : Singleton<FightStartEndManager>
 
         // The end screen is a menu: Enter, Space or the pad's A confirm its button.
         InputsManager.SetIsInMenu(true);
-        AdSeams.ShowBlackAd(nameof(FightStartEndManager));
+        ADManager.Instance.ShowBlackAd();
+        ADManager.Instance.ShowBox();
     }
 
     /// <summary>A keyboard or gamepad player finds the confirm button selected once it is on screen.</summary>

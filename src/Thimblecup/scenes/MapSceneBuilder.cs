@@ -1,3 +1,4 @@
+using Thimblecup.Ads.Gift;
 using Thimblecup.Bugs.UI.Collection;
 using Thimblecup.Bugs.UI.Terrarium;
 using Thimblecup.Engine.Core;
@@ -32,6 +33,7 @@ public static class MapSceneBuilder
         ShopScreenBuilder.Build(canvas.Transform);
         FightSetupScreenBuilder.Build();
         TableHUDBuilder.Build(map.SceneObject);
+        GiftTagsBuilder.Build();
         DialogueBoxBuilder.Build();
         StorageNoticeBuilder.Build(managers, showsRecoveries: false);
         return managers;

@@ -1,3 +1,4 @@
+using Thimblecup.Ads;
 using Thimblecup.Audio;
 using Thimblecup.Audio.Content;
 using Thimblecup.Bugs.Content;
@@ -62,6 +63,7 @@ public static class PersistentManagers
         var audio = AudioContent.Default;
         audio.ApplyTo(managers.AddComponent<SoundsManager>());
         audio.ApplyTo(managers.AddComponent<MusicManager>());
+        AdLayer.Create();
 
         var transition = managers.AddComponent<SceneTransitionManager>();
         transition.Wire(TransitionScreen.Build(managers.Transform, new TransitionTiming(TRANSITION_TIME, TRANSITION_TIME_NEW_DAY, TRANSITION_BUFFER_TIME)));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Thimblecup.Ads;
 using Thimblecup.Frame.Seams;
 using Thimblecup.Art.UI;
 using Thimblecup.Audio;
@@ -350,7 +351,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
     public void OnButtonPauseMenuClicked()
     {
         MenuSeams.OpenPauseMenu(SceneTransitionManager.SCENE_CAPTURE);
-        AdSeams.ShowWhiteAd(SceneTransitionManager.SCENE_CAPTURE);
+        ADManager.Instance.ShowWhiteAd();
     }
 
     /// <summary>Puts a bug up as the current one, as a search would (developer scene and tests).</summary>

@@ -23,7 +23,7 @@ namespace Thimblecup.Dev.Autoplay;
 /// levels its team and fights when the team looks strong enough (<see cref="TeamAutoplay"/>), else opens a
 /// reachable destination and presses go; in a capture it searches the spots, presses the catch button when
 /// the cursor is about to be inside a zone (now and then it presses off on purpose), and in the reveal
-/// looks at each bug and keeps or sells it; in a fight it plays cards from its hand (<see cref="FightAutoplay"/>). It waits
+/// looks at each bug and keeps or sells it; now and then it opens a gift on the table (<see cref="GiftAutoplay"/>); in a fight it plays cards from its hand (<see cref="FightAutoplay"/>). It waits
 /// for scene changes and animations like a patient player, and logs a warning when it has done nothing for a minute.
 /// </summary>
 public sealed class AutoplayBot : Component
@@ -63,6 +63,7 @@ public sealed class AutoplayBot : Component
     private readonly TeamAutoplay _team = new();
     private FightAutoplay? _fight;
     private TableAutoplay? _table;
+    private GiftAutoplay? _gifts;
     private BotPointer? _pointer;
     private Random _random = new(0);
     private float _waitLeft;
@@ -114,6 +115,14 @@ public sealed class AutoplayBot : Component
         switch (SceneManager.ActiveSceneName)
         {
             case SceneTransitionManager.SCENE_MAP:
+                _gifts ??= new GiftAutoplay();
+                if (!TableHUDManager.IsSwitching && _gifts.Play(pointer) is { } gift)
+                {
+                    NoteAction();
+                    _waitLeft = gift;
+                    break;
+                }
+
                 if (_team.PlayMap(pointer) is { } wait)
                 {
                     NoteAction();

@@ -1,6 +1,5 @@
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
-using Thimblecup.Frame.Seams;
 using Thimblecup.World.Dialogue;
 using Thimblecup.World.Tournament;
 
@@ -69,6 +68,5 @@ public sealed class FightSetupProfileCardOpponent : Component
         }
 
         FightSetupUIManager.OpenDeckPanel(_fightTeam);
-        AdSeams.ShowBlackAd(nameof(FightSetupProfileCardOpponent));
     }
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
+using Thimblecup.Ads;
 using Thimblecup.Bugs;
 using Thimblecup.Engine.Core;
-using Thimblecup.Frame.Seams;
 using Thimblecup.Persistence;
 using Thimblecup.Translation;
 using Thimblecup.World.Dialogue;
@@ -72,7 +72,7 @@ public sealed class FightSetupProfileCardPlayer : Component
         }
 
         FightSetupUIManager.OpenDeckPanel(CollectionManager.FightTeam);
-        AdSeams.ShowBlackAd(nameof(FightSetupProfileCardPlayer));
+        ADManager.Instance.ShowBlackAd();
     }
 
     internal static string Format(string text, int value) =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Thimblecup.Ads;
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
 using Thimblecup.Bugs.UI.Collection;
@@ -7,7 +8,6 @@ using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.UI;
 using Thimblecup.Frame;
 using Thimblecup.Frame.Inputs;
-using Thimblecup.Frame.Seams;
 using Thimblecup.Frame.Transition;
 using Thimblecup.World.Dialogue;
 using Thimblecup.World.Table;
@@ -119,7 +119,7 @@ public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
 
         GlobalData.SetOpponent(opponent);
         DialogueManager.StartDialogue(opponent.DialogueStart, PostDialogue, shouldDelay: false, shouldPause: false);
-        AdSeams.ShowBlackAd(nameof(FightSetupUIManager));
+        ADManager.Instance.ShowBlackAd();
     }
 
     public void OnButtonNextOpponentClicked() => Browse(TournamentManager.NextOpponent);

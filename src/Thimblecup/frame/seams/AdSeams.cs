@@ -1,8 +1,11 @@
-using Thimblecup.Engine.Drawing;
+using Thimblecup.Ads;
 
 namespace Thimblecup.Frame.Seams;
 
-/// <summary>Where screens ask the advert layer for adverts. Until it exists no advert is shown.</summary>
+/// <summary>
+/// The advert requests of screens written before the advert layer existed. They now forward to the facade;
+/// call <c>ADManager.Instance</c> directly instead, and delete this once no screen calls it.
+/// </summary>
 public static class AdSeams
 {
     public const string SHOW_BLACK_AD = "Ads.ShowBlackAd";
@@ -10,13 +13,17 @@ public static class AdSeams
 
     /// <summary>An interstitial between screens; <paramref name="caller"/> names the asking screen.</summary>
     [Seam(SeamSubsystems.ADS, "ADManager.Instance.ShowBlackAd")]
-    public static void ShowBlackAd(string caller) => SeamLog.Pass(SHOW_BLACK_AD, caller);
+    public static void ShowBlackAd(string caller)
+    {
+        SeamLog.Pass(SHOW_BLACK_AD, caller);
+        ADManager.Instance.ShowBlackAd();
+    }
 
-    /// <summary>The advert the pause button asks for.</summary>
+    /// <summary>The advert the pause button and the settings ask for.</summary>
     [Seam(SeamSubsystems.ADS, "ADManager.Instance.ShowWhiteAd")]
-    public static void ShowWhiteAd(string caller) => SeamLog.Pass(SHOW_WHITE_AD, caller);
-
-    /// <summary>The publisher's sprite adjustment; the sprite as it is until the layer exists.</summary>
-    [Seam(SeamSubsystems.ADS, "AdUtils sprite adjustment (SpriteManager)")]
-    public static Sprite? AdjustSprite(Sprite? sprite) => sprite;
+    public static void ShowWhiteAd(string caller)
+    {
+        SeamLog.Pass(SHOW_WHITE_AD, caller);
+        ADManager.Instance.ShowWhiteAd();
+    }
 }

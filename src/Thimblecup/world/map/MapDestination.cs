@@ -1,4 +1,4 @@
-using Thimblecup.Frame.Seams;
+using Thimblecup.Ads;
 using Thimblecup.Art.UI;
 using Thimblecup.Audio;
 using Thimblecup.Engine.Animation;
@@ -173,7 +173,7 @@ public sealed class MapDestination : Component
 
         DestinationChoice.SetDestination(parts.DestinationDataObject);
         SceneTransitionManager.LoadScene(SceneTransitionManager.SCENE_CAPTURE);
-        AdSeams.ShowBlackAd(nameof(MapDestination));
+        ADManager.Instance.ShowBlackAd();
     }
 
     public void OnPokedexButtonClicked()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Thimblecup.Ads;
 using Thimblecup.Audio;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
@@ -122,7 +123,7 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
         }
 
         var opened = MenuSeams.OpenPauseMenu(nameof(TableHUDManager));
-        AdSeams.ShowWhiteAd(nameof(TableHUDManager));
+        ADManager.Instance.ShowWhiteAd();
         if (!opened)
         {
             SceneTransitionManager.LoadScene(SceneTransitionManager.SCENE_MAIN_MENU);
@@ -222,7 +223,7 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
 
         Move(screen);
         SoundsManager.PlaySound(ESoundName.ClicMid);
-        AdSeams.ShowBlackAd(nameof(TableHUDManager));
+        ADManager.Instance.ShowBlackAd();
     }
 
     /// <summary>Closes the other screens, opens <paramref name="screen"/>, points the arrow and tries the screen's tutorial, in that order per screen.</summary>

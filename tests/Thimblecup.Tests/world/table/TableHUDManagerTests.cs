@@ -1,3 +1,4 @@
+using Thimblecup.Ads.Desktop;
 using Thimblecup.Art.UI;
 using Thimblecup.Audio;
 using Thimblecup.Bugs.UI.Collection;
@@ -6,6 +7,7 @@ using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Fight.Setup;
+using Thimblecup.Frame;
 using Thimblecup.Frame.Inputs;
 using Thimblecup.Frame.Seams;
 using Thimblecup.Persistence;
@@ -84,7 +86,7 @@ public sealed class TableHUDManagerTests : GameTestBase
         Host.StepFrames(40);
 
         Assert.Equal(2, CountSounds(ESoundName.ClicMid));
-        Assert.Equal(2, SeamLog.Count(AdSeams.SHOW_BLACK_AD, nameof(TableHUDManager)));
+        Assert.Equal(2, ((DesktopAdBridge)GameEntry.Ad).Count(EAdKind.Black));
         Assert.Single(_darkEvents);
         Assert.Equal(1, SeamLog.Count(TutorialSeams.TRY, TableHUDManager.TUTORIAL_COLLECTION));
     }
@@ -154,7 +156,7 @@ public sealed class TableHUDManagerTests : GameTestBase
         new TestPointer(Host, Platform).Click(TableHUDNames.PAUSE_BUTTON, TestPointer.Quick);
 
         Assert.Equal(1, SeamLog.Count(MenuSeams.OPEN_PAUSE_MENU, nameof(TableHUDManager)));
-        Assert.Equal(1, SeamLog.Count(AdSeams.SHOW_WHITE_AD, nameof(TableHUDManager)));
+        Assert.Equal(1, ((DesktopAdBridge)GameEntry.Ad).Count(EAdKind.White));
         Assert.True(IsLoading);
         Assert.True(Host.StepUntil(() => !IsLoading));
         Assert.Equal(SCENE_MAIN_MENU, CurrentScene);

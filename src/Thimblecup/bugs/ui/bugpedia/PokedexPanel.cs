@@ -1,4 +1,4 @@
-using Thimblecup.Frame.Seams;
+using Thimblecup.Ads;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.UI;
 using Thimblecup.Frame.Inputs;
@@ -98,7 +98,7 @@ public sealed class PokedexPanel : Component
             events.SetSelected(close.SceneObject);
         }
 
-        AdSeams.ShowBlackAd(nameof(PokedexPanel));
+        ADManager.Instance.ShowBlackAd();
     }
 
     public void Close()

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Thimblecup.Frame.Seams;
+using Thimblecup.Ads;
+using Thimblecup.Ads.Publisher;
 using Thimblecup.Audio;
 using Thimblecup.Capture.Reveal;
 using Thimblecup.Engine.Core;
@@ -115,7 +116,7 @@ public sealed class BugPanel : Component
         SceneObject.GetComponent<ModalPanel>()?.MarkOpen();
         Parts.Animator.SetTrigger(ANIMATOR_TRIGGER_OPEN);
         SoundsManager.PlaySound(ESoundName.BookPage);
-        AdSeams.ShowBlackAd(nameof(BugPanel));
+        ADManager.Instance.ShowBlackAd();
     }
 
     public void Close()
@@ -273,7 +274,8 @@ public sealed class BugPanel : Component
         parts.CaughtText.Text = bug.CaughtLocation + TranslatorUtils.Translate(" on ") + bug.CaughtDayText;
         parts.SizeText.Text = string.Format(CultureInfo.InvariantCulture, "{0:F1} cm - {1}", bug.Size, bug.GetSizeComment());
         parts.PersonalityText.Text = bug.Personality;
-        parts.BugTypeImage.Sprite = AdSeams.AdjustSprite(UIParams.GetBugTypeIcon(species.BugType));
+        parts.BugTypeImage.Sprite = UIParams.GetBugTypeIcon(species.BugType);
+        SpriteManager.SetSprite(parts.BugTypeImage);
         parts.BugTypeTooltip.SetCurrentText(UIParams.GetBugTypeTooltip(species.BugType));
     }
 

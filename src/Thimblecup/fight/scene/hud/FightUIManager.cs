@@ -1,3 +1,4 @@
+using Thimblecup.Ads;
 using Thimblecup.Audio;
 using Thimblecup.Fight.Core;
 using Thimblecup.Frame;
@@ -139,6 +140,6 @@ public sealed class FightUIManager : Singleton<FightUIManager>
     public void OnButtonPauseMenuClicked()
     {
         MenuSeams.OpenPauseMenu(nameof(FightUIManager));
-        AdSeams.ShowWhiteAd(nameof(FightUIManager));
+        ADManager.Instance.ShowWhiteAd();
     }
 }
