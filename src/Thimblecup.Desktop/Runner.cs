@@ -101,6 +101,7 @@ public sealed class Runner
         Log.Info($"Random seed {seed.ToString(CultureInfo.InvariantCulture)}");
 
         GameSetup.Autoplay = _options.Autoplay;
+        Translation.GameLanguage.RunLanguage = _options.Language switch { "zh" => Frame.Seams.TranslationSeams.CHINESE, "en" => Frame.Seams.TranslationSeams.ENGLISH, _ => null };
         GameSetup.RegisterScenes();
         var scene = _options.Scene ?? GameSetup.DefaultScene;
         if (!SceneManager.IsRegistered(scene))

@@ -82,6 +82,9 @@ public static class GameSetup
         {
             Prefs.Setup();
         }
+
+        // The texts are translated once, before the first scene: the records loaded above are rewritten in place.
+        Translation.GameLanguage.StartOnce();
     }
 
     [StaticStateReset]

@@ -40,6 +40,9 @@ public static class TranslatorManager
 
     public static TranslationAssets? Assets => _assets;
 
+    /// <summary>When set, every text asked for is added (the completeness check tours the scenes with it).</summary>
+    public static HashSet<string>? AskedTexts { get; set; }
+
     /// <summary>Whether <see cref="Init"/> has filled the table in this run.</summary>
     public static bool IsInitialized { get; private set; }
 
@@ -128,6 +131,7 @@ public static class TranslatorManager
         }
 
         var key = source.Trim();
+        AskedTexts?.Add(key);
         return _tranDictionary.TryGetValue(key, out var translation)
             ? new string(' ', leading) + translation + new string(' ', trailing)
             : key;
@@ -235,5 +239,6 @@ public static class TranslatorManager
         _onAssetsLoaded = null;
         _onSceneLoaded = null;
         IsInitialized = false;
+        AskedTexts = null;
     }
 }
