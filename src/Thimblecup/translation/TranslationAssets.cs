@@ -20,6 +20,7 @@ public sealed class TranslationAssets
         ["destinations"] = () => DestinationsContent.Default.Destinations,
         ["equipment"] = () => EquipmentContent.Default.Equipments,
         ["opponents"] = () => OpponentsContent.Default.Opponents.Concat(OpponentsContent.Default.PostGameOpponents),
+        ["kid"] = () => [OpponentsContent.Default.Kid, OpponentsContent.Default.KidBoss],
     };
 
 #pragma warning disable IDE1006, SA1307 // the registry's own field names

@@ -27,7 +27,7 @@ public sealed class TranslationCompletenessTests : SceneTestBase
         }
 
         TranslatorManager.AskedTexts = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var scene in SceneManager.RegisteredNames.Where(n => !n.StartsWith("Dev", StringComparison.Ordinal)).Order(StringComparer.Ordinal))
+        foreach (var scene in SceneManager.RegisteredNames.Order(StringComparer.Ordinal).ToList())
         {
             SceneManager.LoadSceneAsync(scene);
             Host.StepFrames(30);
@@ -51,4 +51,38 @@ public sealed class TranslationCompletenessTests : SceneTestBase
 
         Assert.True(missing.Count == 0, $"{missing.Count} texts have no record in {TranslationRecords.FILE_NAME}:\n" + string.Join("\n", missing.Select(m => $"  {TranslationRecords.Escape(m.Key)}    ({m.Value})")));
     }
+
+    /// <summary>
+    /// In Chinese no label of a game scene shows a Latin word, but for the scientific names and the allowed words.
+    /// The stand-in menu screens are left out until their real screens replace them.
+    /// </summary>
+    [Fact]
+    public void InChinese_NoGameSceneShowsALatinWord()
+    {
+        Thimblecup.Translation.GameLanguage.RunLanguage = Thimblecup.Frame.Seams.TranslationSeams.CHINESE;
+        GameSetup.RegisterScenes();
+        var allowed = Thimblecup.Bugs.Content.BugsContent.Default.Species.SelectMany(s => s.ScientificName.Split(' ')).Concat(AllowedWords).ToHashSet(StringComparer.Ordinal);
+        var found = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var scene in SceneManager.RegisteredNames.Where(n => !n.StartsWith("Dev", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList())
+        {
+            SceneManager.LoadSceneAsync(scene);
+            Host.StepFrames(STEPPED_FRAMES);
+            foreach (var label in LiveObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.Components.OfType<Engine.UI.Label>()).Where(l => l.SceneObject.GetComponentInParent<Thimblecup.Scenes.PlaceholderMenu>() == null))
+            {
+                var visible = System.Text.RegularExpressions.Regex.Replace(label.Text, "<[^>]*>", "");
+                foreach (System.Text.RegularExpressions.Match word in System.Text.RegularExpressions.Regex.Matches(visible, "[A-Za-z]{2,}"))
+                {
+                    if (!allowed.Contains(word.Value))
+                    {
+                        found.Add($"{scene}: \"{visible}\" on '{label.SceneObject.Name}'");
+                    }
+                }
+            }
+        }
+
+        Assert.True(found.Count == 0, "Latin words in Chinese:\n" + string.Join("\n", found));
+    }
+
+    /// <summary>Words that stay as they are in Chinese: the game's name on its logo and the keys' names on key caps.</summary>
+    private static readonly string[] AllowedWords = ["Thimblecup", "VS", "Esc", "Enter", "Space", "Tab", "Shift"];
 }
