@@ -36,10 +36,17 @@ public static class GameTranslationMembers
         .Field<OpponentDataObject, string>("_profileName", o => ProfileName(o), (o, v) => ProfileName(o) = v)
         .Field<OpponentDataObject, DialogueInfo[]>("_dialogueStart", o => DialogueStart(o), (o, v) => DialogueStart(o) = v)
         .Field<OpponentDataObject, DialogueInfo[]>("_dialogueWin", o => DialogueWin(o), (o, v) => DialogueWin(o) = v)
-        .Field<OpponentDataObject, BugData[]?>("_fightTeam", o => FightTeam(o), (o, v) => FightTeam(o) = v)
+        .Field<OpponentDataObject, BugData[]?>("_fightTeam", o => TeamOf(o), (o, v) => FightTeam(o) = v)
         .Field<BugData, string>("_displayName", b => DisplayName(b), (b, v) => DisplayName(b) = v)
         .Field<DialogueInfo, string>("Name", d => SpeakerName(d), (d, v) => SpeakerName(d) = v)
         .Field<DialogueInfo, string>("Dialogue", d => DialogueText(d), (d, v) => DialogueText(d) = v);
+
+    /// <summary>The team is made on first use; it is made here so its authored names are translated with the rest.</summary>
+    private static BugData[]? TeamOf(OpponentDataObject opponent)
+    {
+        _ = opponent.FightTeam;
+        return FightTeam(opponent);
+    }
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_defaultText")]
     private static extern ref string DefaultText(TooltipOnHover tooltip);
