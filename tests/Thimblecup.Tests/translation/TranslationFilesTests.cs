@@ -80,6 +80,15 @@ public sealed partial class TranslationFilesTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Fact]
+    public void EveryChineseCharacter_IsInTheFontSubset()
+    {
+        var charset = File.ReadAllText(Path.Combine(TranslationTexts.ContentRoot, "fonts", "cjk-charset.txt")).EnumerateRunes().ToHashSet();
+        var missing = File.ReadAllText(LinePath(LanguageFileType.Chinese)).EnumerateRunes()
+            .Where(r => r.Value > 0x7F && !charset.Contains(r)).Distinct().Select(r => r.ToString()).ToList();
+        Assert.True(missing.Count == 0, $"not in the Chinese font subset (run tools/fonts/subset-cjk.sh): {string.Concat(missing)}");
+    }
+
     private static string LinePath(LanguageFileType type) =>
         Path.Combine(TranslationTexts.ContentRoot, TranslationResources.FOLDER, TranslatorUtils.GetResourcesPath(type) + TranslatorUtils.GetResourcesExtension(type));
 
