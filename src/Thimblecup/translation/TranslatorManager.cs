@@ -19,11 +19,12 @@ public static class TranslatorManager
     private static TranslationAssets? _assets;
     private static LanguageFileType _language = LanguageFileType.Chinese;
 
-    private static Action? _onTranslatorInitStart;
-    private static Action? _onTranslatorInitEnd;
-    private static Action? _onTranslatorLoaded;
-    private static Action<TranslationAssets>? _onAssetsLoaded;
-    private static Action<Scene>? _onSceneLoaded;
+    // Event handler lists; subscribers may be none, so each list lives in a holder rather than a bare delegate field.
+    private static readonly Handlers<Action> _onTranslatorInitStart = new();
+    private static readonly Handlers<Action> _onTranslatorInitEnd = new();
+    private static readonly Handlers<Action> _onTranslatorLoaded = new();
+    private static readonly Handlers<Action<TranslationAssets>> _onAssetsLoaded = new();
+    private static readonly Handlers<Action<Scene>> _onSceneLoaded = new();
     private static bool _isListeningToScenes;
 
     /// <summary>The table's configuration; built on first use in the language <see cref="Language"/>.</summary>
@@ -49,15 +50,15 @@ public static class TranslatorManager
     /// <summary>The language file <see cref="Init"/> reads: Chinese unless the player chose English.</summary>
     public static LanguageFileType Language => _config?.Type ?? _language;
 
-    public static event Action OnTranslatorInitStart { add => Add(ref _onTranslatorInitStart, value); remove => Remove(ref _onTranslatorInitStart, value); }
+    public static event Action OnTranslatorInitStart { add => Add(ref _onTranslatorInitStart.Value, value); remove => Remove(ref _onTranslatorInitStart.Value, value); }
 
-    public static event Action OnTranslatorInitEnd { add => Add(ref _onTranslatorInitEnd, value); remove => Remove(ref _onTranslatorInitEnd, value); }
+    public static event Action OnTranslatorInitEnd { add => Add(ref _onTranslatorInitEnd.Value, value); remove => Remove(ref _onTranslatorInitEnd.Value, value); }
 
-    public static event Action OnTranslatorLoaded { add => Add(ref _onTranslatorLoaded, value); remove => Remove(ref _onTranslatorLoaded, value); }
+    public static event Action OnTranslatorLoaded { add => Add(ref _onTranslatorLoaded.Value, value); remove => Remove(ref _onTranslatorLoaded.Value, value); }
 
-    public static event Action<TranslationAssets> OnAssetsLoaded { add => Add(ref _onAssetsLoaded, value); remove => Remove(ref _onAssetsLoaded, value); }
+    public static event Action<TranslationAssets> OnAssetsLoaded { add => Add(ref _onAssetsLoaded.Value, value); remove => Remove(ref _onAssetsLoaded.Value, value); }
 
-    public static event Action<Scene> OnSceneLoaded { add => Add(ref _onSceneLoaded, value); remove => Remove(ref _onSceneLoaded, value); }
+    public static event Action<Scene> OnSceneLoaded { add => Add(ref _onSceneLoaded.Value, value); remove => Remove(ref _onSceneLoaded.Value, value); }
 
     /// <summary>
     /// Chooses the language of the next <see cref="Init"/>; only before it runs (a switch starts the run over).
@@ -78,7 +79,7 @@ public static class TranslatorManager
         {
             _config = config ?? new TranslatorConfig(TranslationPaths.Rows, _language);
             _tranDictionary = new Dictionary<string, string>(StringComparer.Ordinal);
-            _onTranslatorInitStart?.Invoke();
+            _onTranslatorInitStart.Value?.Invoke();
             Fill();
             if (!_isListeningToScenes)
             {
@@ -88,11 +89,11 @@ public static class TranslatorManager
 
             CreateProcessors();
             IsInitialized = true;
-            _onTranslatorLoaded?.Invoke();
+            _onTranslatorLoaded.Value?.Invoke();
             _assets = TranslationAssets.Load();
             if (_assets != null)
             {
-                _onAssetsLoaded?.Invoke(_assets);
+                _onAssetsLoaded.Value?.Invoke(_assets);
             }
         }
         catch (ArgumentException e)
@@ -103,7 +104,7 @@ public static class TranslatorManager
         }
         finally
         {
-            _onTranslatorInitEnd?.Invoke();
+            _onTranslatorInitEnd.Value?.Invoke();
         }
     }
 
@@ -184,7 +185,7 @@ public static class TranslatorManager
         }
     }
 
-    private static void RaiseSceneLoaded(Scene scene) => _onSceneLoaded?.Invoke(scene);
+    private static void RaiseSceneLoaded(Scene scene) => _onSceneLoaded.Value?.Invoke(scene);
 
     private static void Add<T>(ref T? field, T value)
         where T : Delegate
@@ -208,6 +209,12 @@ public static class TranslatorManager
             next = (T?)Delegate.Remove(seen, value);
         }
         while (Interlocked.CompareExchange(ref field, next, seen) != seen);
+    }
+
+    private sealed class Handlers<T>
+        where T : Delegate
+    {
+        public T? Value;
     }
 
     [StaticStateReset]
@@ -235,9 +242,9 @@ public static class TranslatorManager
         _assetTranslators = new List<AssetTranslator>();
         _assets = null;
         _language = LanguageFileType.Chinese;
-        _onTranslatorInitStart = _onTranslatorInitEnd = _onTranslatorLoaded = null;
-        _onAssetsLoaded = null;
-        _onSceneLoaded = null;
+        _onTranslatorInitStart.Value = _onTranslatorInitEnd.Value = _onTranslatorLoaded.Value = null;
+        _onAssetsLoaded.Value = null;
+        _onSceneLoaded.Value = null;
         IsInitialized = false;
         AskedTexts = null;
     }

@@ -95,7 +95,7 @@ public sealed class BugCollectionDisplay : Component
     }
 
     /// <summary>The label is translated first, then filled.</summary>
-    private static string Label(string label, int value) => string.Format(CultureInfo.InvariantCulture, TranslatorUtils.Translate(label), value);
+    private static string Label(string label, int value) => TranslatorUtils.Format(label, value);
 
     /// <summary>The glow follows the keyboard's, the pad's or the pointer's stay on the card.</summary>
     protected override void LateUpdate()
