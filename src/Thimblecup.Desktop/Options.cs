@@ -16,11 +16,12 @@ public sealed class Options
           --frames N          quit after N frames
           --screenshot PATH   write a PNG of the last frame to PATH
           --autoplay          let a bot play through the real UI
+          --language zh|en    show the texts in Chinese or English for this run (not stored)
           --help              show this text
         """;
 
     private static readonly HashSet<string> _flags = ["--windowed", "--headless", "--autoplay", "--help"];
-    private static readonly HashSet<string> _valued = ["--data-dir", "--seed", "--scene", "--frames", "--screenshot"];
+    private static readonly HashSet<string> _valued = ["--data-dir", "--seed", "--scene", "--frames", "--screenshot", "--language"];
 
     public string? DataDir { get; private set; }
 
@@ -37,6 +38,9 @@ public sealed class Options
     public string? Screenshot { get; private set; }
 
     public bool Autoplay { get; private set; }
+
+    /// <summary>"zh" or "en" from <c>--language</c>; null follows the player's choice.</summary>
+    public string? Language { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -139,6 +143,15 @@ public sealed class Options
                 return true;
             case "--screenshot":
                 Screenshot = value;
+                return true;
+            case "--language":
+                if (value is not ("zh" or "en"))
+                {
+                    error = $"option '--language' needs zh or en, got '{value}'";
+                    return false;
+                }
+
+                Language = value;
                 return true;
             case "--seed":
                 if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))

@@ -102,6 +102,7 @@ public sealed class Runner
         Log.Info($"Random seed {seed.ToString(CultureInfo.InvariantCulture)}");
 
         GameSetup.Autoplay = _options.Autoplay;
+        Translation.GameLanguage.RunLanguage = _options.Language switch { "zh" => Frame.Seams.TranslationSeams.CHINESE, "en" => Frame.Seams.TranslationSeams.ENGLISH, _ => null };
         // The first screen's art paints on workers while the content loads and the window opens.
         GameSetup.StartArt(_options.Scene ?? GameSetup.MAIN_MENU, Application.DataDir);
         GameSetup.RegisterScenes();

@@ -72,6 +72,7 @@ public static class GameSetup
         ShopDevScene.Register();
         AudioDevScene.Register();
         AdsDevScene.Register();
+        Translation.LanguageDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);
@@ -103,6 +104,9 @@ public static class GameSetup
         {
             AudioVolumes.ApplyStored();
         }
+
+        // The texts are translated once, before the first scene: the records loaded above are rewritten in place.
+        Translation.GameLanguage.StartOnce();
     }
 
     /// <summary>

@@ -18,6 +18,9 @@ public abstract class GameTestBase : IDisposable
         StaticState.ResetAll();
         SeamLog.IsRecording = true;
 
+        // The game starts in Chinese when nobody chose; the tests read their texts in English unless one chooses.
+        Thimblecup.Translation.GameLanguage.RunLanguage = TranslationSeams.ENGLISH;
+
         // Repeatable runs: every test draws the same random numbers.
         GameRandom.Seed(20261223);
         DataDir = Path.Combine(Path.GetTempPath(), "thimblecup-tests", Guid.NewGuid().ToString("N"));
@@ -69,6 +72,9 @@ public abstract class GameTestBase : IDisposable
     {
         StaticState.ResetAll();
         SeamLog.IsRecording = true;
+
+        // The game starts in Chinese when nobody chose; the tests read their texts in English unless one chooses.
+        Thimblecup.Translation.GameLanguage.RunLanguage = TranslationSeams.ENGLISH;
         Application.DataDir = DataDir;
         ParameterHolders = CreateParameterHolders();
     }

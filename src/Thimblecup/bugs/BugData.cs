@@ -82,7 +82,7 @@ public sealed class BugData
 
     public int SellPrice => BugsParams.GetSellPrice(_level, DataObject.Rarity);
 
-    public string CaughtDayText => string.Format(CultureInfo.InvariantCulture, "8/{0}", _caughtDay);
+    public string CaughtDayText => TranslatorUtils.Format("8/{0}", _caughtDay);
 
     /// <summary>Makes a fresh bug of <paramref name="dataObject"/> at level 1, drawing its individual values and personality.</summary>
     public void Initialize(BugDataObject dataObject, bool isShiny)
@@ -111,14 +111,14 @@ public sealed class BugData
 
         _level = saveData.Level;
         _iVs = new FightStats(saveData.IVs.Strength, saveData.IVs.Defense, saveData.IVs.Energy);
-        _displayName = saveData.DisplayName;
+        _displayName = SavedTexts.DisplayName(saveData.DisplayName, _dataObject);
         _isShiny = saveData.IsShiny;
-        _caughtLocation = saveData.CaughtLocation;
+        _caughtLocation = SavedTexts.Shown(saveData.CaughtLocation);
         _caughtDay = saveData.CaughtDay;
         _caughtSession = saveData.CaughtSession;
         _isFavorite = saveData.IsFavorite;
         _isNew = saveData.IsNew;
-        _personality = saveData.Personality;
+        _personality = SavedTexts.Shown(saveData.Personality);
         return _dataObject != null;
     }
 

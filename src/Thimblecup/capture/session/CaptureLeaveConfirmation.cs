@@ -26,7 +26,7 @@ public sealed class CaptureLeaveConfirmation : Component
 
     /// <summary>The question as it reads with <paramref name="searchsLeft"/> searches still to make.</summary>
     public static string Question(int searchsLeft) =>
-        string.Format(CultureInfo.InvariantCulture, TranslatorUtils.Translate("Leave now? {0} searches are left."), searchsLeft);
+        TranslatorUtils.Format("Leave now? {0} searches are left.", searchsLeft);
 
     internal void Wire(CaptureLeaveConfirmationParts parts, Action leave)
     {

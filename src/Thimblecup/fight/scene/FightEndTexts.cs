@@ -24,5 +24,5 @@ public static class FightEndTexts
     /// <summary>The line under the badge a win grants; nothing for badge level 0.</summary>
     public static string BadgeRewardText(int badgeLevel) => badgeLevel <= 0
         ? ""
-        : string.Format(System.Globalization.CultureInfo.InvariantCulture, TranslatorUtils.Translate("New badge! Badge {0} is yours."), badgeLevel);
+        : TranslatorUtils.Format("New badge! Badge {0} is yours.", badgeLevel);
 }

@@ -36,7 +36,7 @@ public abstract class BugFightSetupDisplay : Component
 
         _bugData = bug;
         parts.NameText.Text = bug.DisplayName;
-        parts.LevelText.Text = string.Format(CultureInfo.InvariantCulture, "lvl {0}", bug.Level);
+        parts.LevelText.Text = Translation.TranslatorUtils.Format("lvl {0}", bug.Level);
     }
 
     internal abstract BugFightSetupDisplayParts DisplayParts { get; }

@@ -76,5 +76,5 @@ public sealed class FightSetupProfileCardPlayer : Component
     }
 
     internal static string Format(string text, int value) =>
-        string.Format(CultureInfo.InvariantCulture, TranslatorUtils.Translate(text), value);
+        TranslatorUtils.Format(text, value);
 }

@@ -185,7 +185,7 @@ public static class FightSetupScreenBuilder
     private static (Button Fight, Label Money, Label Candies, SceneObject[] Badges, SceneObject PostGame, Label PostGameIndex) BuildMiddle(RectTransform board, FightSetupUIManager manager)
     {
         var middle = Box(board, "Middle", MIDDLE_X, 0f, MIDDLE_W, BoardSize.Y);
-        var vs = Lettering(middle, "VS", 130f, 5f, "VS");
+        var vs = Lettering(middle, TranslatorUtils.Translate("VS"), 130f, 5f, "VS");
         vs.RectTransform.Place(Vector2.Zero, new Vector2(0f, 130f), new Vector2(MIDDLE_W, 170f));
         vs.Color = GameColors.Honey;
 

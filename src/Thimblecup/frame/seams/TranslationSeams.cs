@@ -1,10 +1,11 @@
 using Thimblecup.Persistence;
+using Thimblecup.Translation;
 
 namespace Thimblecup.Frame.Seams;
 
 /// <summary>
-/// Where the menus reach the language choice. Until the translation tables exist a choice is only stored and
-/// the main menu shows its panels at once.
+/// Where the menus reach the language choice: the first start's language card, and a choice that starts the run
+/// over in the new language.
 /// </summary>
 public static class TranslationSeams
 {
@@ -16,7 +17,7 @@ public static class TranslationSeams
     public const int ENGLISH = 1;
 
     /// <summary>The language the texts are in: the stored choice, or Chinese when none was made.</summary>
-    public static int CurrentLanguage => PlayerPrefsController.HasSetLanguage ? PlayerPrefsController.LanguageIndex : CHINESE;
+    public static int CurrentLanguage => GameLanguage.Shown;
 
     /// <summary>
     /// The main menu calls this once it has started, before it opens its first panel; <paramref name="showPanels"/>
@@ -27,6 +28,19 @@ public static class TranslationSeams
     {
         ArgumentNullException.ThrowIfNull(showPanels);
         SeamLog.Pass(BEFORE_MAIN_MENU_PANELS);
+        if (LanguageSwitch.IsPending)
+        {
+            // Chosen from the pause menu: the run starts over here, in the stored language.
+            LanguageSwitch.RestartInChosenLanguage();
+            return;
+        }
+
+        if (!PlayerPrefsController.HasSetLanguage && GameLanguage.RunLanguage == null)
+        {
+            LanguageCard.Open(showPanels);
+            return;
+        }
+
         showPanels();
     }
 
@@ -38,7 +52,10 @@ public static class TranslationSeams
     public static void ChooseLanguage(int language, bool fromMainMenu)
     {
         SeamLog.Pass(CHOOSE_LANGUAGE, fromMainMenu ? "main menu" : "pause menu");
-        PlayerPrefsController.SetLanguageIndex(language == ENGLISH ? ENGLISH : CHINESE);
-        PlayerPrefsController.SetHasSetLanguage(true);
+        LanguageSwitch.Store(language);
+        if (fromMainMenu && LanguageSwitch.IsPending)
+        {
+            LanguageSwitch.RestartInChosenLanguage();
+        }
     }
 }

@@ -62,7 +62,7 @@ public sealed class MapDestinationInfoPanel : Component
         }
 
         var reachable = PlayerData.BootsLevel >= destinationDataObject.RequiredBootLevel;
-        parts.BootsLevelText.Text = string.Format(CultureInfo.InvariantCulture, TranslatorUtils.Translate(BOOTS_LEVEL_FORMAT), destinationDataObject.RequiredBootLevel);
+        parts.BootsLevelText.Text = TranslatorUtils.Format(BOOTS_LEVEL_FORMAT, destinationDataObject.RequiredBootLevel);
         parts.BootsLevelText.Color = reachable ? MapPalette.TextPositive : MapPalette.TextNegative;
         parts.BootsOk.SetActive(reachable);
         parts.BootsNotOk.SetActive(!reachable);

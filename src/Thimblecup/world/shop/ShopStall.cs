@@ -61,12 +61,12 @@ public sealed class ShopStall
             hasBadge,
             canAfford,
             refusal,
-            Format(TranslatorUtils.Translate(LEVEL_FORMAT), shownLevel),
+            TranslatorUtils.Format(LEVEL_FORMAT, shownLevel),
             cost > 0 ? Format(OFFER_COST_FORMAT, cost) : "",
             cost > 0 ? Format(PANEL_COST_FORMAT, cost) : "",
             panelText,
-            Format(TranslatorUtils.Translate(BADGE_TOOLTIP_FORMAT), requiredBadge),
-            Format(TranslatorUtils.Translate(LEVEL_FORMAT), Math.Clamp(level, 0, equipment.MaxLevel)),
+            TranslatorUtils.Format(BADGE_TOOLTIP_FORMAT, requiredBadge),
+            TranslatorUtils.Format(LEVEL_FORMAT, Math.Clamp(level, 0, equipment.MaxLevel)),
             equipment.GetCurrentLevelDescription(level));
     }
 

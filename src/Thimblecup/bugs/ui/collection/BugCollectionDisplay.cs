@@ -83,7 +83,7 @@ public sealed class BugCollectionDisplay : Component
         return sort switch
         {
             ECollectionSort.Rarity => (BugPanel.GetRarityName(bug.DataObject.Rarity), UIParams.GetRarityColor(bug.DataObject.Rarity)),
-            ECollectionSort.Size => (string.Format(CultureInfo.InvariantCulture, "{0:F1} cm", bug.Size), UIParams.ColorTextDefault),
+            ECollectionSort.Size => (TranslatorUtils.Format("{0:F1} cm", bug.Size), UIParams.ColorTextDefault),
             ECollectionSort.STR => (Label("STR {0}", stats.Strength), UIParams.ColorTextDefault),
             ECollectionSort.DEF => (Label("DEF {0}", stats.Defense), UIParams.ColorTextDefault),
             ECollectionSort.ENG => (Label("NRG {0}", stats.Energy), UIParams.ColorTextDefault),
@@ -95,7 +95,7 @@ public sealed class BugCollectionDisplay : Component
     }
 
     /// <summary>The label is translated first, then filled.</summary>
-    private static string Label(string label, int value) => string.Format(CultureInfo.InvariantCulture, TranslatorUtils.Translate(label), value);
+    private static string Label(string label, int value) => TranslatorUtils.Format(label, value);
 
     /// <summary>The glow follows the keyboard's, the pad's or the pointer's stay on the card.</summary>
     protected override void LateUpdate()

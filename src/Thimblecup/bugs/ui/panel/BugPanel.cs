@@ -271,9 +271,9 @@ public sealed class BugPanel : Component
         parts.SpeciesNameText.Text = species.ScientificName;
         parts.DescriptionText.Text = species.Description;
         parts.ShinyIcon.SetActive(bug.IsShiny);
-        parts.CaughtText.Text = bug.CaughtLocation + TranslatorUtils.Translate(" on ") + bug.CaughtDayText;
-        parts.SizeText.Text = string.Format(CultureInfo.InvariantCulture, "{0:F1} cm - {1}", bug.Size, bug.GetSizeComment());
-        parts.PersonalityText.Text = bug.Personality;
+        parts.CaughtText.Text = SavedTexts.Shown(bug.CaughtLocation) + TranslatorUtils.Translate(" on ") + bug.CaughtDayText;
+        parts.SizeText.Text = TranslatorUtils.Format("{0:F1} cm - {1}", bug.Size, bug.GetSizeComment());
+        parts.PersonalityText.Text = SavedTexts.Shown(bug.Personality);
         parts.BugTypeImage.Sprite = UIParams.GetBugTypeIcon(species.BugType);
         SpriteManager.SetSprite(parts.BugTypeImage);
         parts.BugTypeTooltip.SetCurrentText(UIParams.GetBugTypeTooltip(species.BugType));

@@ -255,7 +255,7 @@ public sealed class TerrariumUIManager : Singleton<TerrariumUIManager>
     }
 
     private static string Count(int count, int capacity) =>
-        string.Format(CultureInfo.InvariantCulture, TranslatorUtils.Translate("{0} / {1}"), count, capacity);
+        TranslatorUtils.Format("{0} / {1}", count, capacity);
 
     private void ShowInfo()
     {

@@ -21,7 +21,7 @@ public abstract class ShopConsumable : ShopOffer
     {
         var offer = GetOffer();
         Parts.CostText.Text = offer.CostText;
-        Parts.DescriptionText.Text = string.Format(CultureInfo.InvariantCulture, TranslatorUtils.Translate(DescriptionFormat), offer.Count);
+        Parts.DescriptionText.Text = TranslatorUtils.Format(DescriptionFormat, offer.Count);
         Parts.InfoPanel.Refresh(offer);
     }
 

@@ -42,7 +42,7 @@ public sealed class ShopUIEquippedView : Component
         var badge = PlayerData.BadgeLevel;
         parts.BadgeObject.SetActive(badge > 0);
         parts.BadgeImage.Sprite = UIParams.GetBadgeSprite(badge);
-        parts.BadgeLevel.Text = Format(TranslatorUtils.Translate(ShopStall.LEVEL_FORMAT), badge);
+        parts.BadgeLevel.Text = TranslatorUtils.Format(ShopStall.LEVEL_FORMAT, badge);
 
         // Any other level leaves the tooltip as it was.
         if (ShopStall.GetBadgeLevelTooltip(badge) is { } tooltip)
