@@ -45,6 +45,9 @@ internal sealed unsafe class DrawListRenderer
     private Rect _clip;
     private long _frame;
 
+    /// <summary>Draw calls started since the counter was last reset (each new texture, primitive, material or clip starts one).</summary>
+    public int DrawCalls { get; set; }
+
     public DrawListRenderer(TextureCache textures, MaterialShaders shaders, GlyphCache glyphs, RaylibTextMetrics metrics)
     {
         _textures = textures;
@@ -306,6 +309,7 @@ internal sealed unsafe class DrawListRenderer
         Rlgl.SetTexture(texture);
         Rlgl.Begin(mode);
         Rlgl.SetTexture(texture);
+        DrawCalls++;
         _mode = mode;
         _texture = texture;
     }
