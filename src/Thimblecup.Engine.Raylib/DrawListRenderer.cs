@@ -91,10 +91,10 @@ internal sealed unsafe class DrawListRenderer
         Use(QUADS, _white);
         Rlgl.CheckRenderBatchLimit(4);
         SetColor(color);
-        Vertex(new Vector2(rect.X, rect.Y), Vector2.Zero);
-        Vertex(new Vector2(rect.X, rect.YMax), Vector2.Zero);
-        Vertex(new Vector2(rect.XMax, rect.YMax), Vector2.Zero);
-        Vertex(new Vector2(rect.XMax, rect.Y), Vector2.Zero);
+        Vertex(new Vector2(rect.X, rect.Y), Vector2.Zero, null);
+        Vertex(new Vector2(rect.X, rect.YMax), Vector2.Zero, null);
+        Vertex(new Vector2(rect.XMax, rect.YMax), Vector2.Zero, null);
+        Vertex(new Vector2(rect.XMax, rect.Y), Vector2.Zero, null);
     }
 
     public void Draw(DrawList list)
@@ -138,15 +138,16 @@ internal sealed unsafe class DrawListRenderer
         }
 
         SetMaterial(c.Material);
-        Use(QUADS, c.Texture != null ? _textures.Get(c.Texture, _frame) : _white);
+        var t = c.Texture != null ? _textures.Get(c.Texture, _frame) : null;
+        Use(QUADS, t?.Id ?? _white);
         Rlgl.CheckRenderBatchLimit(4);
         SetColor(c.Color);
 
         // Raylib's quad order: top-left, bottom-left, bottom-right, top-right.
-        Vertex(c.P0, c.Uv0);
-        Vertex(c.P3, c.Uv3);
-        Vertex(c.P2, c.Uv2);
-        Vertex(c.P1, c.Uv1);
+        Vertex(c.P0, c.Uv0, t);
+        Vertex(c.P3, c.Uv3, t);
+        Vertex(c.P2, c.Uv2, t);
+        Vertex(c.P1, c.Uv1, t);
     }
 
     private void Triangle(in DrawCommand c)
@@ -157,12 +158,13 @@ internal sealed unsafe class DrawListRenderer
         }
 
         SetMaterial(c.Material);
-        Use(TRIANGLES, c.Texture != null ? _textures.Get(c.Texture, _frame) : _white);
+        var t = c.Texture != null ? _textures.Get(c.Texture, _frame) : null;
+        Use(TRIANGLES, t?.Id ?? _white);
         Rlgl.CheckRenderBatchLimit(3);
         SetColor(c.Color);
-        Vertex(c.P0, c.Uv0);
-        Vertex(c.P1, c.Uv1);
-        Vertex(c.P2, c.Uv2);
+        Vertex(c.P0, c.Uv0, t);
+        Vertex(c.P1, c.Uv1, t);
+        Vertex(c.P2, c.Uv2, t);
     }
 
     private void Text(in DrawCommand c)
@@ -333,8 +335,14 @@ internal sealed unsafe class DrawListRenderer
         RL.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
-    private void Vertex(Vector2 reference, Vector2 uv)
+    /// <summary>A corner; the picture's coordinates land in its atlas slot when it has one.</summary>
+    private void Vertex(Vector2 reference, Vector2 uv, GpuTexture? t)
     {
+        if (t != null)
+        {
+            uv = new Vector2(t.U0 + uv.X * t.UScale, t.V0 + uv.Y * t.VScale);
+        }
+
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(reference.X * _scale + _offset.X, reference.Y * _scale + _offset.Y);
     }

@@ -48,6 +48,8 @@ internal static class GameRun
         var cpu = new Series();
         var engine = new Series();
         var present = new Series();
+        var submit = new Series();
+        var drawCalls = new Series();
         var clock = new Stopwatch();
         for (var i = 0; i < frames; i++)
         {
@@ -60,6 +62,8 @@ internal static class GameRun
             cpu.Add(Series.ThreadCpuMs() - cpu0);
             engine.Add(timed.EngineMs);
             present.Add(timed.PresentMs);
+            submit.Add(inner.SubmitMs);
+            drawCalls.Add(inner.DrawCalls);
         }
 
         var w = RL.GetScreenWidth();
@@ -68,7 +72,7 @@ internal static class GameRun
         var fig = DrawListFigures.Of(timed.LastFrame);
         var f = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(f,
-            $"RESULT game\t{whole.Mean:0.000}\t{whole.Median:0.000}\t{cpu.Mean:0.000}\t{engine.Mean:0.000}\t{present.Mean:0.000}\t{fig.Quads + fig.Triangles}\t{fig.TextRuns}\t{fig.TextureChanges}\t{fig.CoveredMegapixels:0.00}\t{w}x{h}"));
+            $"RESULT game\t{whole.Mean:0.000}\t{whole.Median:0.000}\t{cpu.Mean:0.000}\t{engine.Mean:0.000}\t{present.Mean:0.000}\t{fig.Quads + fig.Triangles}\t{fig.TextRuns}\t{fig.TextureChanges}\t{fig.CoveredMegapixels:0.00}\t{w}x{h}\t{submit.Mean:0.000}\t{drawCalls.Mean:0}"));
         return 0;
     }
 

@@ -63,8 +63,8 @@ public static class Program
 
         var f = CultureInfo.InvariantCulture;
         Console.WriteLine($"{frames} timed frames after {warmUp} warm-up frames, vsync off; times in ms (mean)");
-        Console.WriteLine("| screen | game frame | bare frame | game/bare | game CPU (thread) | engine side | present | quads+tris | text runs | texture changes | covered Mpx |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| screen | game frame | bare frame | game/bare | game CPU (thread) | engine side | present | quads+tris | text runs | texture changes | covered Mpx | submit | CPU side | draw calls |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var scene in scenes)
         {
             var file = Path.GetTempFileName();
@@ -78,7 +78,7 @@ public static class Program
             }
 
             var ratio = double.Parse(g[1], f) / double.Parse(b[1], f);
-            Console.WriteLine(string.Create(f, $"| {scene} | {g[1]} | {b[1]} | {ratio:0.00} | {g[3]} | {g[4]} | {g[5]} | {g[6]} | {g[7]} | {g[8]} | {g[9]} |"));
+            Console.WriteLine(string.Create(f, $"| {scene} | {g[1]} | {b[1]} | {ratio:0.00} | {g[3]} | {g[4]} | {g[5]} | {g[6]} | {g[7]} | {g[8]} | {g[9]} | {g[11]} | {double.Parse(g[4], f) + double.Parse(g[11], f):0.000} | {g[12]} |"));
         }
 
         return 0;
