@@ -139,6 +139,11 @@ internal sealed unsafe class DrawListRenderer
 
         SetMaterial(c.Material);
         var t = c.Texture != null ? _textures.Get(c.Texture, _frame) : null;
+        if (c.Texture != null && t == null)
+        {
+            return;
+        }
+
         Use(QUADS, t?.Id ?? _white);
         Rlgl.CheckRenderBatchLimit(4);
         SetColor(c.Color);
@@ -159,6 +164,11 @@ internal sealed unsafe class DrawListRenderer
 
         SetMaterial(c.Material);
         var t = c.Texture != null ? _textures.Get(c.Texture, _frame) : null;
+        if (c.Texture != null && t == null)
+        {
+            return;
+        }
+
         Use(TRIANGLES, t?.Id ?? _white);
         Rlgl.CheckRenderBatchLimit(3);
         SetColor(c.Color);

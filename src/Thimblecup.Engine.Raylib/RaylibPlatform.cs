@@ -36,7 +36,7 @@ public sealed unsafe class RaylibPlatform : IPlatform, IPresentTimings
     private readonly RaylibTextMetrics _metrics;
     private readonly TextureCache _textures = new();
     private readonly RenderTargetCache _targets = new();
-    private readonly GlyphCache _glyphs = new();
+    private readonly GlyphCache _glyphs;
     private readonly MaterialShaders _shaders = new();
     private readonly DrawListRenderer _renderer;
     private readonly DrawList _lastFrame = new();
@@ -50,6 +50,7 @@ public sealed unsafe class RaylibPlatform : IPlatform, IPresentTimings
     public RaylibPlatform(string contentRoot)
     {
         _metrics = RaylibTextMetrics.FromContent(contentRoot);
+        _glyphs = new GlyphCache(_textures);
         _renderer = new DrawListRenderer(_textures, _shaders, _glyphs, _metrics);
     }
 

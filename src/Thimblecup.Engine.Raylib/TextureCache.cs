@@ -1,5 +1,6 @@
 using Raylib_cs;
 using AtlasPacker = Thimblecup.Engine.Drawing.AtlasPacker;
+using AtlasSlot = Thimblecup.Engine.Drawing.AtlasSlot;
 using Thimblecup.Engine.Mathematics;
 using RL = Raylib_cs.Raylib;
 using EngineTexture = Thimblecup.Engine.Drawing.Texture;
@@ -39,10 +40,28 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public int PageCount => _packer.PageCount;
 
-    /// <summary>Where <paramref name="texture"/> is on the GPU, uploading it first when needed.</summary>
-    public GpuTexture Get(EngineTexture texture, long frame)
+    /// <summary>Bytes of GPU memory the copies take (pages whole).</summary>
+    public long Bytes
     {
-        if (_entries.TryGetValue(texture.Id, out var e) && e.Filter != texture.Filter)
+        get
+        {
+            long bytes = (long)_packer.PageCount * PAGE_SIZE * PAGE_SIZE * 4;
+            foreach (var e in _entries.Values)
+            {
+                if (!e.IsPacked)
+                {
+                    bytes += (long)e.Own.Width * e.Own.Height * 4;
+                }
+            }
+
+            return bytes;
+        }
+    }
+
+    /// <summary>Where <paramref name="texture"/> is on the GPU, uploading it first when needed; null for a picture whose pixels are gone.</summary>
+    public GpuTexture? Get(EngineTexture texture, long frame)
+    {
+        if (_entries.TryGetValue(texture.Id, out var e) && e.Filter != texture.Filter && HasPixels(texture))
         {
             // A change of filter moves the picture on or off the shared pages.
             Free(e);
@@ -52,10 +71,19 @@ internal sealed unsafe class TextureCache : IDisposable
 
         if (e == null)
         {
+            if (!HasPixels(texture))
+            {
+                return null;
+            }
+
             e = Upload(texture);
             _entries.Add(texture.Id, e);
+            if (texture.ReleaseAfterUpload)
+            {
+                texture.ReleasePixels();
+            }
         }
-        else if (e.Version != texture.Version)
+        else if (e.Version != texture.Version && HasPixels(texture))
         {
             Update(e);
         }
@@ -69,7 +97,8 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         foreach (var (id, e) in _entries)
         {
-            if (e.Source!.IsDisposed || frame - e.LastUsed > UNUSED_FRAMES)
+            // A picture without its CPU pixels could not be uploaded again, so only its disposal frees it.
+            if (e.Source!.IsDisposed || (frame - e.LastUsed > UNUSED_FRAMES && HasPixels(e.Source)))
             {
                 _doomed.Add(id);
             }
@@ -106,6 +135,8 @@ internal sealed unsafe class TextureCache : IDisposable
         _pages.Clear();
     }
 
+    private static bool HasPixels(EngineTexture t) => t.Pixels.Length == t.Width * t.Height;
+
     private void Free(GpuTexture e)
     {
         if (!e.IsPacked)
@@ -114,12 +145,81 @@ internal sealed unsafe class TextureCache : IDisposable
             return;
         }
 
-        if (_packer.Release(e.Slot))
+        ReleaseSlot(e.Slot);
+    }
+
+    /// <summary>
+    /// A place on the shared pages for a glyph (<paramref name="rgba"/>: premultiplied, <paramref name="width"/> wide),
+    /// ringed by clear texels, so text and pictures share draw calls. False when the pages are full.
+    /// </summary>
+    public bool TryPlaceGlyph(int width, int height, uint* rgba, out AtlasSlot slot, out uint pageId)
+    {
+        pageId = 0;
+        if (!TryAllocate(width, height, out slot))
         {
-            RL.UnloadTexture(_pages[e.Slot.Page]);
-            _pages[e.Slot.Page] = default;
-            _packer.DropPage(e.Slot.Page);
+            return false;
         }
+
+        pageId = _pages[slot.Page].Id;
+        var rw = width + PADDING * 2;
+        var rh = height + PADDING * 2;
+        if (_scratch.Length < rw * rh)
+        {
+            _scratch = new Color32[Math.Max(rw * rh, _scratch.Length * 2)];
+        }
+
+        fixed (Color32* dst = _scratch)
+        {
+            var d = (uint*)dst;
+            new Span<uint>(d, rw * rh).Clear();
+            for (var y = 0; y < height; y++)
+            {
+                new ReadOnlySpan<uint>(rgba + y * width, width).CopyTo(new Span<uint>(d + (y + PADDING) * rw + PADDING, width));
+            }
+
+            var r = slot.Rect;
+            RL.UpdateTextureRec(_pages[slot.Page], new Rectangle(r.X - PADDING, r.Y - PADDING, rw, rh), dst);
+        }
+
+        return true;
+    }
+
+    /// <summary>Gives a slot back; its page goes when nothing is left on it.</summary>
+    public void ReleaseSlot(AtlasSlot slot)
+    {
+        if (_packer.Release(slot))
+        {
+            RL.UnloadTexture(_pages[slot.Page]);
+            _pages[slot.Page] = default;
+            _packer.DropPage(slot.Page);
+        }
+    }
+
+    private bool TryAllocate(int width, int height, out AtlasSlot slot)
+    {
+        if (!_packer.TryAllocate(width, height, out slot))
+        {
+            return false;
+        }
+
+        if (slot.Page >= MAX_PAGES)
+        {
+            _packer.Release(slot);
+            _packer.DropPage(slot.Page);
+            return false;
+        }
+
+        while (_pages.Count <= slot.Page)
+        {
+            _pages.Add(default);
+        }
+
+        if (_pages[slot.Page].Id == 0)
+        {
+            _pages[slot.Page] = NewPage();
+        }
+
+        return true;
     }
 
     private GpuTexture Upload(EngineTexture texture)
@@ -150,26 +250,9 @@ internal sealed unsafe class TextureCache : IDisposable
     private bool TryPack(EngineTexture texture, out GpuTexture entry)
     {
         entry = null!;
-        if (!_packer.TryAllocate(texture.Width, texture.Height, out var slot))
+        if (!TryAllocate(texture.Width, texture.Height, out var slot))
         {
             return false;
-        }
-
-        if (slot.Page >= MAX_PAGES)
-        {
-            _packer.Release(slot);
-            _packer.DropPage(slot.Page);
-            return false;
-        }
-
-        while (_pages.Count <= slot.Page)
-        {
-            _pages.Add(default);
-        }
-
-        if (_pages[slot.Page].Id == 0)
-        {
-            _pages[slot.Page] = NewPage();
         }
 
         var page = _pages[slot.Page];

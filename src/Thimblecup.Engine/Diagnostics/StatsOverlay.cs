@@ -20,8 +20,8 @@ public sealed class StatsOverlay
     private const int REFRESH_FRAMES = 15;
     private const float PAD = 18f;
     private const float ROW = 30f;
-    private const float WIDTH = 430f;
-    private const float VALUE_X = 230f;
+    private const float WIDTH = 400f;
+    private const float VALUE_X = 200f;
 
     private static readonly string[] _labels =
         ["Frame", "Update", "Draw list", "Submit", "Present", "Draw calls", "Quads", "Text runs", "Covered", "Memory"];
@@ -31,7 +31,7 @@ public sealed class StatsOverlay
     private readonly bool[] _labelCjk = new bool[_labels.Length];
     private string _title = "";
     private bool _titleCjk;
-    private long _refreshedAt = long.MinValue;
+    private long _refreshedAt = -REFRESH_FRAMES;
     private readonly RollingMean _frame = new(), _update = new(), _drawList = new(), _submit = new(), _present = new();
 
     public bool Visible { get; set; }
@@ -57,7 +57,7 @@ public sealed class StatsOverlay
         _drawList.Add(s.DrawListMs);
         _submit.Add(s.SubmitMs);
         _present.Add(s.PresentMs);
-        if (s.Frame - _refreshedAt >= REFRESH_FRAMES || s.Frame < _refreshedAt)
+        if (s.Frame - _refreshedAt >= REFRESH_FRAMES || s.Frame < _refreshedAt || _title.Length == 0)
         {
             Refresh(s);
         }
