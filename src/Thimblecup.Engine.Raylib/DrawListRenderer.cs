@@ -203,6 +203,8 @@ internal sealed unsafe class DrawListRenderer
         var pen = origin.X;
         SetMaterial(SpriteMaterial.Normal);
         SetColor(c.Color);
+        FontFace? lastFace = null;
+        GlyphSet? set = null;
         foreach (var rune in c.Text.EnumerateRunes())
         {
             if (!fonts.Resolve(rune.Value, c.Bold, c.Cjk, out var face, out var drawn))
@@ -210,7 +212,14 @@ internal sealed unsafe class DrawListRenderer
                 continue;
             }
 
-            if (drawn != ' ' && _glyphs.Get(face, pixelSize, _frame).TryGet(drawn, out var g) && !g.IsEmpty)
+            // A run seldom changes face, so its glyph set is looked up once rather than per character.
+            if (face != lastFace)
+            {
+                lastFace = face;
+                set = _glyphs.Get(face, pixelSize, _frame);
+            }
+
+            if (drawn != ' ' && set!.TryGet(drawn, out var g) && !g.IsEmpty)
             {
                 var x0 = MathF.Round(pen) + g.OffsetX * glyphScale;
                 var y0 = baseline + g.OffsetY * glyphScale;
@@ -234,6 +243,8 @@ internal sealed unsafe class DrawListRenderer
     private void RasterizeMissing(in DrawCommand c, int pixelSize)
     {
         GlyphSet? pending = null;
+        FontFace? lastFace = null;
+        GlyphSet? set = null;
         foreach (var rune in c.Text!.EnumerateRunes())
         {
             if (!_metrics.Fonts.Resolve(rune.Value, c.Bold, c.Cjk, out var face, out var drawn) || Rune.IsWhiteSpace(new Rune(drawn)))
@@ -241,8 +252,13 @@ internal sealed unsafe class DrawListRenderer
                 continue;
             }
 
-            var set = _glyphs.Get(face, pixelSize, _frame);
-            if (set.Contains(drawn))
+            if (face != lastFace)
+            {
+                lastFace = face;
+                set = _glyphs.Get(face, pixelSize, _frame);
+            }
+
+            if (set!.Contains(drawn))
             {
                 continue;
             }
