@@ -49,6 +49,12 @@ public sealed class FrameStatsCsv : IDisposable
         Decimal(s.ResidentMb, "0.0");
         Whole(f.Triangles);
         Whole(f.Glyphs, last: true);
+
+        // A run that is killed or crashes keeps all but its last second of rows.
+        if (s.Frame % 60 == 0)
+        {
+            _writer.Flush();
+        }
     }
 
     public void Dispose()
