@@ -17,11 +17,15 @@ public sealed class Options
           --screenshot PATH   write a PNG of the last frame to PATH
           --autoplay          let a bot play through the real UI
           --language zh|en    show the texts in Chinese or English for this run (not stored)
+          --fps N             frame rate cap without vsync; 0 = uncapped, for measuring (default: vsync at the monitor's rate)
+          --stats FILE        write the figures of every frame to FILE as CSV (F3 shows them in the window)
           --help              show this text
         """;
 
+    public const int MAX_FPS = 1000;
+
     private static readonly HashSet<string> _flags = ["--windowed", "--headless", "--autoplay", "--help"];
-    private static readonly HashSet<string> _valued = ["--data-dir", "--seed", "--scene", "--frames", "--screenshot", "--language"];
+    private static readonly HashSet<string> _valued = ["--data-dir", "--seed", "--scene", "--frames", "--screenshot", "--language", "--fps", "--stats"];
 
     public string? DataDir { get; private set; }
 
@@ -41,6 +45,11 @@ public sealed class Options
 
     /// <summary>"zh" or "en" from <c>--language</c>; null follows the player's choice.</summary>
     public string? Language { get; private set; }
+
+    /// <summary>Frame rate cap, 0 = uncapped; null = vsync at the monitor's rate (uncapped with <see cref="Frames"/>).</summary>
+    public int? Fps { get; private set; }
+
+    public string? Stats { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -152,6 +161,18 @@ public sealed class Options
                 }
 
                 Language = value;
+                return true;
+            case "--stats":
+                Stats = value;
+                return true;
+            case "--fps":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var fps) || fps > MAX_FPS)
+                {
+                    error = $"option '--fps' needs a whole number from 0 (uncapped) to {MAX_FPS}, got '{value}'";
+                    return false;
+                }
+
+                Fps = fps;
                 return true;
             case "--seed":
                 if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))

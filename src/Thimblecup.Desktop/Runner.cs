@@ -2,13 +2,16 @@ using System.Diagnostics;
 using System.Globalization;
 using Thimblecup.Engine.Content;
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Diagnostics;
 using Thimblecup.Engine.Drawing.Painting;
 using Thimblecup.Engine.Hosting;
 using Thimblecup.Engine.Logging;
 using Thimblecup.Engine.Raylib;
 using Thimblecup.Engine.Storage;
 using Thimblecup.Engine.UI;
+using Thimblecup.Art.UI;
 using Thimblecup.Persistence;
+using Thimblecup.Translation;
 
 namespace Thimblecup.Desktop;
 
@@ -119,6 +122,17 @@ public sealed class Runner
         }
 
         using var host = new GameHost(platform);
+        if (!OpenStats(host))
+        {
+            return EXIT_FAILED;
+        }
+
+        host.Overlay.Paper = GameColors.Paper;
+        host.Overlay.Edge = GameColors.WoodDark;
+        host.Overlay.Ink = GameColors.Ink;
+        host.Overlay.InkSoft = GameColors.InkSoft;
+        host.Overlay.Shadow = GameColors.Shadow;
+        host.Overlay.Translate = TranslatorUtils.Translate;
         host.Open(new WindowSettings(TITLE, FullScreen: !_options.Windowed));
 
         // Labels measure with the fonts the window draws with (the host already mixes audio after each frame).
@@ -229,9 +243,33 @@ public sealed class Runner
             return false;
         }
 
-        // Timed runs (--frames) go as fast as they can: they are smoke tests and benchmarks.
-        platform = new RaylibPlatform(content) { TargetFps = _options.Frames != null ? 0 : null };
+        // Timed runs (--frames) go as fast as they can unless told a rate: they are smoke tests and benchmarks.
+        platform = new RaylibPlatform(content)
+        {
+            TargetFps = _options.Fps ?? (_options.Frames != null ? 0 : null),
+            AntiAliasing = PlayerPrefsController.IsAntiAliasingOn,
+        };
         return true;
+    }
+
+    /// <summary><c>--stats FILE</c>: a CSV row per frame; a file that cannot be made stops the run before the window opens.</summary>
+    private bool OpenStats(GameHost host)
+    {
+        if (_options.Stats == null)
+        {
+            return true;
+        }
+
+        try
+        {
+            host.StatsFile = FrameStatsCsv.Create(_options.Stats);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Fail($"The frame figures cannot be written to {_options.Stats}: {e.Message}");
+            return false;
+        }
     }
 
     private static bool WriteScreenshot(IPlatform platform, string path)

@@ -45,6 +45,9 @@ internal sealed unsafe class DrawListRenderer
     private Rect _clip;
     private long _frame;
 
+    /// <summary>Draw calls started since the counter was last reset (each new texture, primitive, material or clip starts one).</summary>
+    public int DrawCalls { get; set; }
+
     public DrawListRenderer(TextureCache textures, MaterialShaders shaders, GlyphCache glyphs, RaylibTextMetrics metrics)
     {
         _textures = textures;
@@ -88,10 +91,10 @@ internal sealed unsafe class DrawListRenderer
         Use(QUADS, _white);
         Rlgl.CheckRenderBatchLimit(4);
         SetColor(color);
-        Vertex(new Vector2(rect.X, rect.Y), Vector2.Zero);
-        Vertex(new Vector2(rect.X, rect.YMax), Vector2.Zero);
-        Vertex(new Vector2(rect.XMax, rect.YMax), Vector2.Zero);
-        Vertex(new Vector2(rect.XMax, rect.Y), Vector2.Zero);
+        Vertex(new Vector2(rect.X, rect.Y), Vector2.Zero, null);
+        Vertex(new Vector2(rect.X, rect.YMax), Vector2.Zero, null);
+        Vertex(new Vector2(rect.XMax, rect.YMax), Vector2.Zero, null);
+        Vertex(new Vector2(rect.XMax, rect.Y), Vector2.Zero, null);
     }
 
     public void Draw(DrawList list)
@@ -135,15 +138,21 @@ internal sealed unsafe class DrawListRenderer
         }
 
         SetMaterial(c.Material);
-        Use(QUADS, c.Texture != null ? _textures.Get(c.Texture, _frame) : _white);
+        var t = c.Texture != null ? _textures.Get(c.Texture, _frame) : null;
+        if (c.Texture != null && t == null)
+        {
+            return;
+        }
+
+        Use(QUADS, t?.Id ?? _white);
         Rlgl.CheckRenderBatchLimit(4);
         SetColor(c.Color);
 
         // Raylib's quad order: top-left, bottom-left, bottom-right, top-right.
-        Vertex(c.P0, c.Uv0);
-        Vertex(c.P3, c.Uv3);
-        Vertex(c.P2, c.Uv2);
-        Vertex(c.P1, c.Uv1);
+        Vertex(c.P0, c.Uv0, t);
+        Vertex(c.P3, c.Uv3, t);
+        Vertex(c.P2, c.Uv2, t);
+        Vertex(c.P1, c.Uv1, t);
     }
 
     private void Triangle(in DrawCommand c)
@@ -154,12 +163,18 @@ internal sealed unsafe class DrawListRenderer
         }
 
         SetMaterial(c.Material);
-        Use(TRIANGLES, c.Texture != null ? _textures.Get(c.Texture, _frame) : _white);
+        var t = c.Texture != null ? _textures.Get(c.Texture, _frame) : null;
+        if (c.Texture != null && t == null)
+        {
+            return;
+        }
+
+        Use(TRIANGLES, t?.Id ?? _white);
         Rlgl.CheckRenderBatchLimit(3);
         SetColor(c.Color);
-        Vertex(c.P0, c.Uv0);
-        Vertex(c.P1, c.Uv1);
-        Vertex(c.P2, c.Uv2);
+        Vertex(c.P0, c.Uv0, t);
+        Vertex(c.P1, c.Uv1, t);
+        Vertex(c.P2, c.Uv2, t);
     }
 
     private void Text(in DrawCommand c)
@@ -188,6 +203,8 @@ internal sealed unsafe class DrawListRenderer
         var pen = origin.X;
         SetMaterial(SpriteMaterial.Normal);
         SetColor(c.Color);
+        FontFace? lastFace = null;
+        GlyphSet? set = null;
         foreach (var rune in c.Text.EnumerateRunes())
         {
             if (!fonts.Resolve(rune.Value, c.Bold, c.Cjk, out var face, out var drawn))
@@ -195,7 +212,14 @@ internal sealed unsafe class DrawListRenderer
                 continue;
             }
 
-            if (drawn != ' ' && _glyphs.Get(face, pixelSize, _frame).TryGet(drawn, out var g) && !g.IsEmpty)
+            // A run seldom changes face, so its glyph set is looked up once rather than per character.
+            if (face != lastFace)
+            {
+                lastFace = face;
+                set = _glyphs.Get(face, pixelSize, _frame);
+            }
+
+            if (drawn != ' ' && set!.TryGet(drawn, out var g) && !g.IsEmpty)
             {
                 var x0 = MathF.Round(pen) + g.OffsetX * glyphScale;
                 var y0 = baseline + g.OffsetY * glyphScale;
@@ -219,6 +243,8 @@ internal sealed unsafe class DrawListRenderer
     private void RasterizeMissing(in DrawCommand c, int pixelSize)
     {
         GlyphSet? pending = null;
+        FontFace? lastFace = null;
+        GlyphSet? set = null;
         foreach (var rune in c.Text!.EnumerateRunes())
         {
             if (!_metrics.Fonts.Resolve(rune.Value, c.Bold, c.Cjk, out var face, out var drawn) || Rune.IsWhiteSpace(new Rune(drawn)))
@@ -226,8 +252,13 @@ internal sealed unsafe class DrawListRenderer
                 continue;
             }
 
-            var set = _glyphs.Get(face, pixelSize, _frame);
-            if (set.Contains(drawn))
+            if (face != lastFace)
+            {
+                lastFace = face;
+                set = _glyphs.Get(face, pixelSize, _frame);
+            }
+
+            if (set!.Contains(drawn))
             {
                 continue;
             }
@@ -306,6 +337,7 @@ internal sealed unsafe class DrawListRenderer
         Rlgl.SetTexture(texture);
         Rlgl.Begin(mode);
         Rlgl.SetTexture(texture);
+        DrawCalls++;
         _mode = mode;
         _texture = texture;
     }
@@ -329,8 +361,14 @@ internal sealed unsafe class DrawListRenderer
         RL.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
-    private void Vertex(Vector2 reference, Vector2 uv)
+    /// <summary>A corner; the picture's coordinates land in its atlas slot when it has one.</summary>
+    private void Vertex(Vector2 reference, Vector2 uv, GpuTexture? t)
     {
+        if (t != null)
+        {
+            uv = new Vector2(t.U0 + uv.X * t.UScale, t.V0 + uv.Y * t.VScale);
+        }
+
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(reference.X * _scale + _offset.X, reference.Y * _scale + _offset.Y);
     }

@@ -17,6 +17,10 @@ internal sealed class GlyphCache : IDisposable
     private static readonly int[] _ascii = Enumerable.Range(33, 126 - 33 + 1).ToArray();
 
     private readonly Dictionary<(FontFace Face, int Size), GlyphSet> _sets = new();
+    private readonly TextureCache? _atlas;
+
+    /// <summary>Glyphs share <paramref name="atlas"/>'s pages with the pictures when given, so text and sprites batch together.</summary>
+    public GlyphCache(TextureCache? atlas = null) => _atlas = atlas;
 
     public int SetCount => _sets.Count;
 
@@ -24,7 +28,7 @@ internal sealed class GlyphCache : IDisposable
     {
         if (!_sets.TryGetValue((face, pixelSize), out var set))
         {
-            set = new GlyphSet(face, pixelSize);
+            set = new GlyphSet(face, pixelSize, _atlas);
             _sets.Add((face, pixelSize), set);
 
             // Latin text almost always needs the printable ASCII range: one call instead of many.

@@ -13,13 +13,17 @@ internal sealed unsafe class GlyphSet : IDisposable
 {
     private readonly Dictionary<int, GlyphSlot> _slots = new();
     private readonly List<GlyphPage> _pages = new();
+    private readonly List<Thimblecup.Engine.Drawing.AtlasSlot> _shared = new();
+    private readonly TextureCache? _atlas;
     private readonly int _pageSize;
     private readonly int _ascentPixels;
     private uint[] _scratch = new uint[64 * 64];
     private bool _warnedTooBig;
 
-    public GlyphSet(FontFace face, int pixelSize)
+    /// <summary>Glyphs go onto <paramref name="atlas"/>'s shared pages while they have room, else onto pages of the set's own.</summary>
+    public GlyphSet(FontFace face, int pixelSize, TextureCache? atlas = null)
     {
+        _atlas = atlas;
         Face = face;
         PixelSize = pixelSize;
         _pageSize = pixelSize <= 24 ? 512 : pixelSize <= 64 ? 1024 : 2048;
@@ -86,6 +90,29 @@ internal sealed unsafe class GlyphSet : IDisposable
         }
 
         int w = image.Width, h = image.Height;
+        if (_scratch.Length < w * h)
+        {
+            _scratch = new uint[Math.Max(w * h, _scratch.Length * 2)];
+        }
+
+        // Coverage to premultiplied white: every channel equals the coverage.
+        var coverage = (byte*)image.Data;
+        for (var i = 0; i < w * h; i++)
+        {
+            _scratch[i] = coverage[i] * 0x01010101u;
+        }
+
+        fixed (uint* px = _scratch)
+        {
+            if (_atlas != null && _atlas.TryPlaceGlyph(w, h, px, out var shared, out var pageId))
+            {
+                _shared.Add(shared);
+                const float s = TextureCache.PAGE_SIZE;
+                var r = shared.Rect;
+                return new GlyphSlot(pageId, r.X / s, r.Y / s, (r.X + w) / s, (r.Y + h) / s, glyph.OffsetX, glyph.OffsetY - _ascentPixels, w, h);
+            }
+        }
+
         if (!TryPlace(w, h, out var page, out var x, out var y))
         {
             if (!_warnedTooBig)
@@ -95,18 +122,6 @@ internal sealed unsafe class GlyphSet : IDisposable
             }
 
             return GlyphSlot.Empty;
-        }
-
-        if (_scratch.Length < w * h)
-        {
-            _scratch = new uint[Math.Max(w * h, _scratch.Length * 2)];
-        }
-
-        // Coverage to premultiplied white: every channel equals the coverage.
-        var src = (byte*)image.Data;
-        for (var i = 0; i < w * h; i++)
-        {
-            _scratch[i] = src[i] * 0x01010101u;
         }
 
         fixed (uint* px = _scratch)
@@ -147,6 +162,12 @@ internal sealed unsafe class GlyphSet : IDisposable
         }
 
         _pages.Clear();
+        foreach (var slot in _shared)
+        {
+            _atlas!.ReleaseSlot(slot);
+        }
+
+        _shared.Clear();
         _slots.Clear();
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
 using Thimblecup.Engine.Audio;
+using System.Diagnostics;
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Diagnostics;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Hosting;
 using Thimblecup.Engine.Inputs;
@@ -18,10 +20,12 @@ namespace Thimblecup.Engine.Raylib;
 /// <summary>
 /// The window backend: a resizable OpenGL window through Raylib, its keyboard, mouse, gamepads and
 /// touches, the sound card, and the drawing of each frame's commands letterboxed into the window.
-/// Alt+Enter and F11 toggle full screen. Raylib needs a display, so headless runs use
+/// Alt+Enter and F11 toggle full screen. Frames are paced by vsync and capped at the monitor's rate, lower
+/// while the window is in the background or minimised. No multisampling unless asked for: the painter already
+/// smooths every shape, and sprites are drawn with bilinear filtering from textures with a clear rim. Raylib needs a display, so headless runs use
 /// <see cref="HeadlessPlatform"/> and never load this.
 /// </summary>
-public sealed unsafe class RaylibPlatform : IPlatform
+public sealed unsafe class RaylibPlatform : IPlatform, IPresentTimings
 {
     public const int MIN_WIDTH = 640;
     public const int MIN_HEIGHT = 360;
@@ -32,7 +36,7 @@ public sealed unsafe class RaylibPlatform : IPlatform
     private readonly RaylibTextMetrics _metrics;
     private readonly TextureCache _textures = new();
     private readonly RenderTargetCache _targets = new();
-    private readonly GlyphCache _glyphs = new();
+    private readonly GlyphCache _glyphs;
     private readonly MaterialShaders _shaders = new();
     private readonly DrawListRenderer _renderer;
     private readonly DrawList _lastFrame = new();
@@ -46,11 +50,39 @@ public sealed unsafe class RaylibPlatform : IPlatform
     public RaylibPlatform(string contentRoot)
     {
         _metrics = RaylibTextMetrics.FromContent(contentRoot);
+        _glyphs = new GlyphCache(_textures);
         _renderer = new DrawListRenderer(_textures, _shaders, _glyphs, _metrics);
     }
 
-    /// <summary>Frame rate to hold: null follows the monitor's refresh rate, 0 runs as fast as it can (benchmarks, smoke runs). Read by <see cref="Open"/>.</summary>
+    /// <summary>Frames per second while the window is in the background.</summary>
+    public const int BACKGROUND_FPS = 20;
+
+    /// <summary>Frames per second while the window is minimised: enough to keep music and events flowing.</summary>
+    public const int MINIMISED_FPS = 10;
+
+    private int _fps;
+
+    // A display without a window manager never gives the focus: only a window that had it can lose it.
+    private bool _focusedOnce;
+    private int _pacedFps = -1;
+    private double _submitMs;
+    private double _presentMs;
+    private int _drawCalls;
+
+    /// <summary>
+    /// Frame rate to hold: null is vsync capped at the monitor's refresh rate (60 when it is unknown), 0 runs
+    /// as fast as it can without vsync (measuring), N caps at N without vsync. Read by <see cref="Open"/>.
+    /// </summary>
     public int? TargetFps { get; set; }
+
+    /// <summary>Multisampling (4x) over the whole window; off unless the player turned it on. Read by <see cref="Open"/>.</summary>
+    public bool AntiAliasing { get; set; }
+
+    public double SubmitMs => _submitMs;
+
+    public double PresentMs => _presentMs;
+
+    public int DrawCalls => _drawCalls;
 
     public bool IsHeadless => false;
 
@@ -72,7 +104,12 @@ public sealed unsafe class RaylibPlatform : IPlatform
         }
 
         RaylibLog.Install();
-        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
+        var flags = TargetFps == null ? ConfigFlags.VSyncHint : 0;
+        if (AntiAliasing)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
         if (settings.Resizable)
         {
             flags |= ConfigFlags.ResizableWindow;
@@ -105,13 +142,13 @@ public sealed unsafe class RaylibPlatform : IPlatform
         }
 
         var refresh = RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
-        var fps = TargetFps ?? (refresh > 0 ? refresh : 60);
-        RL.SetTargetFPS(fps);
+        _fps = TargetFps ?? (refresh > 0 ? refresh : 60);
+        PaceFrames();
         _shaders.Load();
         _audio.Open();
-        var rate = fps == 0 ? "unlimited" : fps.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var rate = _fps == 0 ? "unlimited" : _fps.ToString(System.Globalization.CultureInfo.InvariantCulture) + (TargetFps == null ? " with vsync" : "");
         Log.Info($"Window open: {w}x{h}{(settings.FullScreen ? ", full screen" : "")} on a {_screen.Monitor.Width}x{_screen.Monitor.Height} monitor, " +
-            $"{GlName(Rlgl.GetVersion())}, frame rate {rate}");
+            $"{GlName(Rlgl.GetVersion())}, frame rate {rate}{(AntiAliasing ? ", 4x multisampling" : "")}");
     }
 
     public float BeginFrame()
@@ -131,6 +168,8 @@ public sealed unsafe class RaylibPlatform : IPlatform
 
         _presented = false;
         _frame++;
+        _renderer.DrawCalls = 0;
+        PaceFrames();
         if (_frame % 60 == 0)
         {
             _textures.Sweep(_frame);
@@ -150,9 +189,14 @@ public sealed unsafe class RaylibPlatform : IPlatform
             return;
         }
 
+        var start = Stopwatch.GetTimestamp();
         RL.BeginDrawing();
         DrawFrame(list, clear, letterbox);
+        var submitted = Stopwatch.GetTimestamp();
+        _drawCalls = _renderer.DrawCalls;
         RL.EndDrawing();
+        _submitMs = Stopwatch.GetElapsedTime(start, submitted).TotalMilliseconds;
+        _presentMs = Stopwatch.GetElapsedTime(submitted).TotalMilliseconds;
         _presented = true;
 
         // Kept so a screenshot can paint this frame again after the loop has ended.
@@ -271,6 +315,30 @@ public sealed unsafe class RaylibPlatform : IPlatform
         _renderer.FillRect(new Rect(0, 0, RectTransform.REFERENCE_SIZE.X, RectTransform.REFERENCE_SIZE.Y), clear);
         _renderer.Draw(list);
         _renderer.End();
+    }
+
+    /// <summary>
+    /// The full rate while the window has the focus, fewer frames behind other windows and fewer still minimised, so
+    /// a menu left open does not keep cores busy. An uncapped run (measuring) stays uncapped.
+    /// </summary>
+    private void PaceFrames()
+    {
+        var fps = _fps;
+        if (fps > 0 && RL.IsWindowMinimized())
+        {
+            fps = Math.Min(fps, MINIMISED_FPS);
+        }
+        else if (fps > 0 && !RL.IsWindowFocused() && _focusedOnce)
+        {
+            fps = Math.Min(fps, BACKGROUND_FPS);
+        }
+
+        _focusedOnce |= RL.IsWindowFocused();
+        if (fps != _pacedFps)
+        {
+            RL.SetTargetFPS(fps);
+            _pacedFps = fps;
+        }
     }
 
     private void HandleShortcuts()

@@ -58,8 +58,14 @@ public class Texture
 
     public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
 
-    /// <summary>Row-major pixels, top row first.</summary>
-    public Color32[] Pixels { get; }
+    /// <summary>Row-major pixels, top row first; empty once <see cref="ReleaseAfterUpload"/> let the window drop them.</summary>
+    public Color32[] Pixels { get; private set; }
+
+    /// <summary>
+    /// A finished picture that no code reads or edits again: the window backend drops <see cref="Pixels"/> once
+    /// the GPU holds it, and keeps the GPU copy until the texture is disposed. Headless runs keep the pixels.
+    /// </summary>
+    public bool ReleaseAfterUpload { get; set; }
 
     /// <summary>Bumped by <see cref="MarkChanged"/>; the backend re-uploads when it differs from its copy.</summary>
     public int Version { get; private set; }
@@ -75,4 +81,7 @@ public class Texture
     public void MarkChanged() => Version++;
 
     public void Dispose() => IsDisposed = true;
+
+    /// <summary>Called by the window backend after uploading a <see cref="ReleaseAfterUpload"/> texture.</summary>
+    public void ReleasePixels() => Pixels = Array.Empty<Color32>();
 }

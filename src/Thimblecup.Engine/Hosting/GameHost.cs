@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Diagnostics;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.Logging;
@@ -15,7 +17,11 @@ public sealed class GameHost : IDisposable
 {
     private readonly List<Action<float>> _afterFrame = new();
     private readonly Action _draw;
+    private readonly ResidentMemory _memory = new();
     private Letterbox _letterbox;
+    private long _drawStart;
+    private long _drawEnd;
+    private long _listBuilt;
 
     public GameHost(IPlatform platform)
     {
@@ -41,6 +47,15 @@ public sealed class GameHost : IDisposable
 
     public int FramesRun { get; private set; }
 
+    /// <summary>The figures of the last frame run.</summary>
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>F3 shows it over the frame.</summary>
+    public StatsOverlay Overlay { get; } = new();
+
+    /// <summary>When set, every frame's <see cref="Stats"/> become a row of this file (<c>--stats</c>).</summary>
+    public FrameStatsCsv? StatsFile { get; set; }
+
     /// <summary>Adds a step run after every frame with the real delta (audio mixing, for one).</summary>
     public void AddAfterFrame(Action<float> step) => _afterFrame.Add(step);
 
@@ -49,10 +64,18 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs one frame; returns false once the run should end.</summary>
     public bool Step()
     {
+        var start = Stopwatch.GetTimestamp();
+        _drawStart = _drawEnd = _listBuilt = 0;
         var dt = Platform.BeginFrame();
         Time.Advance(dt);
         _letterbox = Letterbox.For(Platform.Screen.Width, Platform.Screen.Height);
         Input.BeginFrame(InputSource, _letterbox);
+        if (Input.GetKeyDown(Key.F3))
+        {
+            Overlay.Visible = !Overlay.Visible;
+        }
+
+        Stats.CountFigures = StatsFile != null || Overlay.Visible;
         SceneWorld.Current.RunFrame(_draw);
         foreach (var step in _afterFrame)
         {
@@ -66,6 +89,7 @@ public sealed class GameHost : IDisposable
             BackgroundWork.Release();
         }
 
+        FinishStats(start);
         return !Application.QuitRequested && !Platform.CloseRequested;
     }
 
@@ -108,20 +132,66 @@ public sealed class GameHost : IDisposable
 
     private void Draw()
     {
+        _drawStart = Stopwatch.GetTimestamp();
         var letterbox = _letterbox;
         Renderer.Build();
+        _listBuilt = Stopwatch.GetTimestamp();
+        if (Stats.CountFigures)
+        {
+            Stats.Figures = DrawListFigures.Of(Renderer.DrawList);
+        }
+
         if (!DrawFrames)
         {
+            _drawEnd = Stopwatch.GetTimestamp();
             return;
+        }
+
+        if (Overlay.Visible)
+        {
+            Overlay.Emit(Renderer.DrawList, Stats);
         }
 
         var clear = Camera.Main?.BackgroundColor ?? ClearColor;
         Platform.Present(Renderer.DrawList, clear, letterbox);
+        _drawEnd = Stopwatch.GetTimestamp();
+    }
+
+    private void FinishStats(long start)
+    {
+        var end = Stopwatch.GetTimestamp();
+        var s = Stats;
+        s.Frame = FramesRun;
+        s.FrameMs = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
+        var drawMs = _drawStart == 0 ? 0 : Stopwatch.GetElapsedTime(_drawStart, _drawEnd).TotalMilliseconds;
+        s.DrawListMs = _drawStart == 0 ? 0 : Stopwatch.GetElapsedTime(_drawStart, _listBuilt).TotalMilliseconds;
+        s.UpdateMs = Math.Max(0, s.FrameMs - drawMs);
+        if (Platform is IPresentTimings timings && !Platform.IsHeadless && _drawStart != 0 && DrawFrames)
+        {
+            s.SubmitMs = timings.SubmitMs;
+            s.PresentMs = timings.PresentMs;
+            s.DrawCalls = timings.DrawCalls;
+        }
+        else
+        {
+            s.SubmitMs = s.PresentMs = 0;
+            s.DrawCalls = s.Figures.TextureChanges;
+        }
+
+        if (s.CountFigures)
+        {
+            s.ResidentMb = _memory.Megabytes();
+        }
+
+        StatsFile?.Write(s);
     }
 
     public void Dispose()
     {
         Log.Debug($"Host ran {FramesRun} frames");
+        StatsFile?.Dispose();
+        StatsFile = null;
+        _memory.Dispose();
         Platform.Dispose();
     }
 }

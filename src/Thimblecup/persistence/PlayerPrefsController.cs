@@ -14,6 +14,7 @@ public static class PlayerPrefsController
     public const string LANGUAGE_KEY = "language";
     public const string LANGUAGE_SET_KEY = "languageSet";
     public const string GIFT_CARDS_KEY = "giftCards";
+    public const string ANTI_ALIASING_KEY = "antiAliasing";
 
     private const int DEFAULT_VOLUME = 2;
 
@@ -34,6 +35,11 @@ public static class PlayerPrefsController
 
     /// <summary>Whether the map's gift buttons show (a settings toggle, on unless turned off).</summary>
     public static bool AreGiftCardsOn => Prefs.Store.GetInt(GIFT_CARDS_KEY, 1) != 0;
+
+    /// <summary>Multisampling over the whole window, read when the window opens; off unless turned on (the painter already smooths every shape).</summary>
+    public static bool IsAntiAliasingOn => Prefs.Store.GetInt(ANTI_ALIASING_KEY, 0) != 0;
+
+    public static void SetAntiAliasing(bool value) => Prefs.Store.SetInt(ANTI_ALIASING_KEY, value ? 1 : 0);
 
     public static void SetGiftCards(bool value) => Prefs.Store.SetInt(GIFT_CARDS_KEY, value ? 1 : 0);
 
