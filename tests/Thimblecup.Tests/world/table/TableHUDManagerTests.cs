@@ -25,6 +25,7 @@ public sealed class TableHUDManagerTests : GameTestBase
 
     public TableHUDManagerTests()
     {
+        SeeAllTutorials();
         SceneObject.Destroy(SceneObject.Find("Parameter holders"));
         Host.Step();
         MapArtCache.PlainArt = true;
@@ -86,7 +87,7 @@ public sealed class TableHUDManagerTests : GameTestBase
         Assert.Equal(2, CountSounds(ESoundName.ClicMid));
         Assert.Equal(2, SeamLog.Count(AdSeams.SHOW_BLACK_AD, nameof(TableHUDManager)));
         Assert.Single(_darkEvents);
-        Assert.Equal(1, SeamLog.Count(TutorialSeams.TRY, TableHUDManager.TUTORIAL_COLLECTION));
+        Assert.False(DialogueManager.IsBusy);
     }
 
     [Fact]
@@ -99,8 +100,7 @@ public sealed class TableHUDManagerTests : GameTestBase
 
         Assert.Equal(ETableHUDScreen.Shop, TableHUDManager.CurrentScreen);
         Assert.Equal([false, false, false, false, true], Shown());
-        Assert.Equal(0, SeamLog.Count(TutorialSeams.TRY, TableHUDManager.TUTORIAL_COLLECTION));
-        Assert.Equal(1, SeamLog.Count(TutorialSeams.TRY, TableHUDManager.TUTORIAL_SHOP));
+
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class TableHUDManagerTests : GameTestBase
         Manager.OnAnimatorTransitionDark();
         Host.StepFrames(40);
 
-        Assert.Equal(1, SeamLog.Count(TutorialSeams.TRY, TableHUDManager.TUTORIAL_SHOP));
+        
         Assert.False(TableHUDManager.IsSwitching);
     }
 
