@@ -29,11 +29,9 @@ public static class TutorialDevScene
 
     private static void BuildTable(ETutorialDevShow show)
     {
-        // The save is loaded now, so the table's start finds it and the flags set here stand.
         var managers = MapSceneBuilder.BuildTable();
         BugArt.Attach(BugsContent.Default.Species);
         _ = MapArtCache.PaintInBackground();
-        Prepare(seen: show != ETutorialDevShow.Map);
         managers.AddComponent<TutorialDevSetup>().Configure(show);
     }
 
@@ -41,7 +39,6 @@ public static class TutorialDevScene
     {
         var managers = SceneKit.Begin(SceneLooks.Capture, isGameScene: true);
         BugArt.Attach(BugsContent.Default.Species);
-        Prepare(seen: true);
         var places = new SceneObject("Capture Scene Holder");
         var catchScreen = CatchScreenBuilder.Build();
         managers.AddComponent<CatchDevLoop>().Wire(new CatchDevLoopParts { PlaceHolder = places.Transform, Manager = catchScreen, IsBonus = false });
@@ -49,7 +46,7 @@ public static class TutorialDevScene
     }
 
     /// <summary>Every explanation seen (or none), so only the one this scene is about comes up.</summary>
-    private static void Prepare(bool seen)
+    internal static void Prepare(bool seen)
     {
         LoadSequence.RunIfNotLoaded();
         var flags = new TutorialManagerSaveData();

@@ -6,6 +6,7 @@ using Thimblecup.World.Table;
 namespace Thimblecup.World.Tutorial;
 
 /// <summary>Brings a tutorial dev scene's explanation up once the scene has started; the map's comes by itself.</summary>
+[ExecutionOrder(-1000)]
 internal sealed class TutorialDevSetup : Component
 {
     private const int CATCH_FRAME = 30;
@@ -15,6 +16,9 @@ internal sealed class TutorialDevSetup : Component
     private int _frames;
 
     public void Configure(ETutorialDevShow show) => _show = show;
+
+    /// <summary>Before the scene's own start: the save is loaded here, so that start finds it and the flags set here stand.</summary>
+    protected override void Start() => TutorialDevScene.Prepare(seen: _show != ETutorialDevShow.Map);
 
     protected override void Update()
     {
