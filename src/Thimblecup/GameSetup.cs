@@ -73,6 +73,7 @@ public static class GameSetup
         OpponentPortraits.Attach(OpponentsContent.Default);
         World.Tutorial.NanaFern.Prepare();
         World.Achievements.AchievementToast.Listen();
+        _ = World.Achievements.AchievementIcons.PaintInBackground();
 
         // The shop's equipment and prices are checked now too, so a bad file stops start-up with its message.
         _ = EquipmentContent.Default;

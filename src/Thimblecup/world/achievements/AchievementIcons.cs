@@ -1,5 +1,7 @@
 using System.Numerics;
+using Thimblecup.Art;
 using Thimblecup.Art.UI;
+using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Drawing;
 using Thimblecup.Engine.Drawing.Painting;
 using Thimblecup.Engine.Mathematics;
@@ -8,26 +10,24 @@ namespace Thimblecup.World.Achievements;
 
 /// <summary>
 /// The shelf's medallions: a round plaque with a painted emblem for each achievement, in colour once unlocked and
-/// in faded grey while locked. Each is painted on first use and kept.
+/// in faded grey while locked. Each is painted once, on a worker at start-up or on first use.
 /// </summary>
 public static class AchievementIcons
 {
     public const int SIZE = 160;
 
-    private static readonly Dictionary<(EAchievementName, bool), Sprite> _cache = new();
+    private static readonly SpriteCache _cache = new("achievements");
 
-    public static Sprite Get(EAchievementName name, bool isUnlocked)
-    {
-        if (_cache.TryGetValue((name, isUnlocked), out var sprite))
-        {
-            return sprite;
-        }
+    public static Sprite Get(EAchievementName name, bool isUnlocked) => isUnlocked
+        ? _cache.Get($"{name}", () => new Sprite(Paint(name)))
+        : _cache.Get($"{name} locked", () => new Sprite(Greyed(Get(name, true).Texture)));
 
-        var colour = Paint(name);
-        sprite = isUnlocked ? new Sprite(colour) : new Sprite(Greyed(colour));
-        _cache[(name, isUnlocked)] = sprite;
-        return sprite;
-    }
+    /// <summary>Paints every medallion on a worker, so the shelf opens without painting in its frame.</summary>
+    public static Task PaintInBackground() => _cache.PaintInBackground(
+        Enum.GetValues<EAchievementName>().Select(static n => (Action)(() => _ = Get(n, false))));
+
+    [StaticStateReset]
+    internal static void Reset() => _cache.Reset();
 
     private static Texture Paint(EAchievementName name) => Painter.MakeTexture(SIZE, SIZE, p =>
     {
