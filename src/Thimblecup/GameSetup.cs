@@ -73,6 +73,8 @@ public static class GameSetup
         AudioDevScene.Register();
         AdsDevScene.Register();
         Translation.LanguageDevScene.Register();
+        World.Achievements.AchievementsDevScene.Register();
+        World.Tutorial.TutorialDevScene.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);
@@ -81,6 +83,9 @@ public static class GameSetup
         // The ladder is checked now, so a bad opponents file stops start-up with its message, and its
         // portraits are painted on workers like the bug and card art.
         OpponentPortraits.Attach(OpponentsContent.Default);
+        World.Tutorial.NanaFern.Prepare();
+        World.Achievements.AchievementToast.Listen();
+        _ = World.Achievements.AchievementIcons.PaintInBackground();
 
         // The shop's equipment and prices are checked now too, so a bad file stops start-up with its message.
         _ = EquipmentContent.Default;

@@ -79,6 +79,22 @@ public abstract class GameTestBase : IDisposable
         ParameterHolders = CreateParameterHolders();
     }
 
+    /// <summary>
+    /// Loads the save now with every one-time explanation already seen, for tests of a screen rather than of
+    /// its first visit: the scene's own start then finds the save loaded and no dialogue holds the screen.
+    /// </summary>
+    protected static void SeeAllTutorials()
+    {
+        LoadSequence.RunIfNotLoaded();
+        var seen = new Thimblecup.Persistence.TutorialManagerSaveData();
+        foreach (var flag in typeof(Thimblecup.Persistence.TutorialManagerSaveData).GetProperties())
+        {
+            flag.SetValue(seen, true);
+        }
+
+        Thimblecup.World.Tutorial.TutorialManager.LoadSave(seen);
+    }
+
     private void Record(LogLevel level, string message) => Logged.Add((level, message));
 
     public virtual void Dispose()

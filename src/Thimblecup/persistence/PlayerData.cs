@@ -137,7 +137,7 @@ public sealed class PlayerData : SingletonMultiScene<PlayerData>
         }
 
         _badgeLevel = newBadgeLevel;
-        AchievementSeams.Check(AchievementSeams.CHECK_BADGES);
+        World.Achievements.AchievementsManager.CheckAchievementsBadges();
     }
 
     public static void ChangeNetLevel(int newNetLevel) => _netLevel = newNetLevel;

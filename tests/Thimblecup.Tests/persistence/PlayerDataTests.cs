@@ -1,3 +1,4 @@
+using Thimblecup.World.Achievements;
 using Thimblecup.Audio;
 using Thimblecup.Frame.Seams;
 using Thimblecup.Engine.Logging;
@@ -75,14 +76,14 @@ public sealed class PlayerDataTests : GameTestBase
 
     [Theory]
     [InlineData(2, 3, 3, 1)]
-    [InlineData(2, 2, 2, 0)]
-    [InlineData(2, 1, 2, 0)]
+    [InlineData(3, 3, 3, 0)]
+    [InlineData(3, 1, 3, 0)]
     public void ChangeBadgeLevel_OnlyRaises_AndChecksAchievementsWhenItDoes(int badge, int offered, int expected, int checks)
     {
         Load(new PlayerSaveData { BadgeLevel = badge });
         PlayerData.ChangeBadgeLevel(offered);
 
-        var ran = SeamLog.Count(AchievementSeams.CHECK, AchievementSeams.CHECK_BADGES);
+        var ran = AchievementsManager.IsUnlocked(EAchievementName.ACHIEVEMENT_BADGE_3) ? 1 : 0;
         Assert.Equal((expected, checks), (PlayerData.BadgeLevel, ran));
     }
 

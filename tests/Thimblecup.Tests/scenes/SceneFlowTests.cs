@@ -1,3 +1,4 @@
+using Thimblecup.World.Dialogue;
 using System.Text.Json;
 using Thimblecup.Bugs.UI.Bugpedia;
 using Thimblecup.Bugs;
@@ -47,6 +48,7 @@ public sealed class SceneFlowTests : GameTestBase
         Begin(SCENE_MAIN_MENU);
         Go("Button Continue", SCENE_INTRO);
         Go("Button Continue", SCENE_MAP);
+        ReadThroughDialogues(); // a new save hears of the map first
         Assert.True(PlayerData.IsIntroDone);
         var sessions = PlayerData.CaptureSession;
         Click("Destination Farm");
@@ -69,6 +71,7 @@ public sealed class SceneFlowTests : GameTestBase
         CollectionManager.SelectBug(bug);
         Click(TableHUDNames.Tab(ETableHUDScreen.FightSetup));
         Host.StepFrames(40);
+        ReadThroughDialogues(); // and of the tournament board at its first opening
         Assert.True(FightSetupUIManager.IsOpen);
         Click(FightSetupNames.FIGHT_BUTTON);
         Assert.True(Host.StepUntil(() =>
@@ -84,6 +87,8 @@ public sealed class SceneFlowTests : GameTestBase
         var events = new List<string>();
         var screen = SceneObject.Find("Transition Screen")!.GetComponent<Animator>()!;
         screen.EventFired += e => events.Add(e.FunctionName);
+        ReadThroughDialogues(); // the first fight explains itself while the clock waits
+        Assert.Equal(1f, Time.TimeScale);
         Assert.True(Host.StepUntil(() => FightManager.IsFightOngoing, 1200));
         FightManager.WinFight();
         Assert.True(Host.StepUntil(() => SceneObject.Find(FightNames.BUTTON_END_WIN) is { ActiveInHierarchy: true }, 600));
@@ -177,6 +182,18 @@ public sealed class SceneFlowTests : GameTestBase
         Assert.DoesNotContain(Logged, l => l.Message.Contains(AutoplayBot.IDLE_WARNING, StringComparison.Ordinal));
     }
 
+    /// <summary>Presses Space through whatever dialogue is up until its box has closed.</summary>
+    private void ReadThroughDialogues()
+    {
+        Assert.True(Host.StepUntil(() =>
+        {
+            Platform.Script.SetKey(Key.Space, Time.FrameCount % 2 == 0);
+            return !DialogueManager.IsBusy;
+        }, 3000));
+        Platform.Script.SetKey(Key.Space, false);
+        Host.Step();
+    }
+
     private void Begin(string scene)
     {
         SceneManager.LoadSceneAsync(scene);
@@ -196,7 +213,9 @@ public sealed class SceneFlowTests : GameTestBase
         Assert.True(IsLoading);
         Assert.True(Host.StepUntil(() => !IsLoading));
         Assert.Equal(scene, CurrentScene);
-        Assert.Equal((EGameSpeedName.Normal, 1f), (TimeManager.GetCurrentSpeedName(), Time.TimeScale));
+        // Only the first fight's explanation may hold the clock, until it closes.
+        var held = scene == SCENE_FIGHT && DialogueManager.IsBusy;
+        Assert.Equal((EGameSpeedName.Normal, held ? 0f : 1f), (TimeManager.GetCurrentSpeedName(), Time.TimeScale));
         Assert.Equal(_mainKeys, Keys(FileWebGL.ReadAllText(SaveManager.MainSavePath)));
         Assert.Equal(scene == SCENE_MAP && LastScene == SCENE_FIGHT, FileWebGL.Exists(SaveManager.BackupSavePath));
 

@@ -1,3 +1,4 @@
+using Thimblecup.World.Tutorial;
 using Thimblecup.Frame.Seams;
 using Thimblecup.Art.UI;
 using Thimblecup.Bugs;
@@ -21,7 +22,7 @@ public sealed class CaptureCatchSession : ICatchSession
 
     public void GoToSearch() => CaptureManager.GoToSearch();
 
-    public bool TryCatchMissTutorial(Action onDone) => TutorialSeams.TryTutorial(CaptureManager.TUTORIAL_CATCH_MISS, onDone);
+    public bool TryCatchMissTutorial(Action onDone) => TutorialManager.TryCatchMissTutorial(onDone);
 
-    public bool TryCatchSuccessTutorial(Action onDone) => TutorialSeams.TryTutorial(CaptureManager.TUTORIAL_CATCH_SUCCESS, onDone);
+    public bool TryCatchSuccessTutorial(Action onDone) => TutorialManager.TryCatchSuccessTutorial(onDone);
 }

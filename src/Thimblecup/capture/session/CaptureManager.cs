@@ -1,3 +1,5 @@
+using Thimblecup.World.Achievements;
+using Thimblecup.World.Tutorial;
 using System.Globalization;
 using Thimblecup.Ads;
 using Thimblecup.Frame.Seams;
@@ -30,9 +32,6 @@ public sealed class CaptureManager : Singleton<CaptureManager>
     public const int MAX_SEARCHS = 5;
 
     /// <summary>Names of the tutorials a capture can open.</summary>
-    public const string TUTORIAL_FIRST_RARE = "FirstRare";
-    public const string TUTORIAL_CATCH_MISS = "CatchMiss";
-    public const string TUTORIAL_CATCH_SUCCESS = "CatchSuccess";
 
     private static readonly List<BugData> _caughtBugs = new();
     private static int _currentBugIndex = -1;
@@ -91,7 +90,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
         CatchManager.Initialize();
         CaughtManager.Initialize();
         StartCapture();
-        TutorialSeams.TrySceneStartTutorial(SceneTransitionManager.SCENE_CAPTURE);
+        TutorialManager.TrySceneStartTutorial(SceneTransitionManager.SCENE_CAPTURE);
     }
 
     /// <summary>Session set-up: the destination, an empty catch list, the searches of the glass.</summary>
@@ -232,7 +231,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
             return;
         }
 
-        if (_currentBug.DataObject.Rarity == EBugRarity.Rare && TutorialSeams.TryTutorial(TUTORIAL_FIRST_RARE, CatchManager.StartCatch))
+        if (_currentBug.DataObject.Rarity == EBugRarity.Rare && TutorialManager.TryFirstRareTutorial(CatchManager.StartCatch))
         {
             return;
         }
@@ -281,7 +280,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
         bug.SetCaughtLocation(Destination?.Name ?? "");
         bug.SetCaughtDay(PlayerData.Day);
         bug.SetCaughtSession(PlayerData.CaptureSession);
-        AchievementSeams.Check(AchievementSeams.CHECK_CATCH);
+        AchievementsManager.CheckCatch();
     }
 
     /// <summary>The reveal of everything caught; the back button has done its job and goes away.</summary>
@@ -307,7 +306,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
             m._state = ECaptureState.Ending;
         }
 
-        AchievementSeams.Check(AchievementSeams.CHECK_CAUGHT);
+        AchievementsManager.CheckCaught();
         SceneTransitionManager.LoadScene(SceneTransitionManager.SCENE_MAP);
     }
 

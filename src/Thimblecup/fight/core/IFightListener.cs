@@ -95,12 +95,12 @@ public interface IFightListener
     /// <summary>Flashes the icon of a modifier (a knockback it blocked).</summary>
     void ShowModifier(FightModifier modifier, bool isLeftTeam);
 
-    /// <summary>ACHIEVEMENTS SEAM: the knockback achievement check, with the strength in card points.</summary>
+    /// <summary>The knockback achievement check, with the strength in card points.</summary>
     void CheckKnockback(float strength);
 
-    /// <summary>ACHIEVEMENTS SEAM: the many-modifiers check, after each modifier the player gains (<see cref="FightModifiers.PlayerModifierCount"/>).</summary>
+    /// <summary>The many-modifiers check, after each modifier the player gains (<see cref="FightModifiers.PlayerModifierCount"/>).</summary>
     void CheckFightModifiers();
 
-    /// <summary>ACHIEVEMENTS SEAM: the win checks, before the win screen (<see cref="FightCore.TotalFightTime"/>).</summary>
+    /// <summary>The win checks, before the win screen (<see cref="FightCore.TotalFightTime"/>).</summary>
     void CheckWin();
 }

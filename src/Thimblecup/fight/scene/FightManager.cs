@@ -25,7 +25,6 @@ namespace Thimblecup.Fight.Scene;
 public sealed class FightManager : Singleton<FightManager>
 {
     /// <summary>The first fight's explanation.</summary>
-    public const string TUTORIAL_FIGHT = "Fight";
 
     /// <summary>Fight time reported when no fight scene is up.</summary>
     public const float NO_FIGHT_TIME = 100f;
@@ -102,7 +101,7 @@ public sealed class FightManager : Singleton<FightManager>
 
         Initialize(team, opponent);
         TimeManager.StopTime();
-        if (!TutorialSeams.TryTutorial(TUTORIAL_FIGHT, TimeManager.ResetTime))
+        if (!TutorialManager.TrySceneStartTutorial(SceneTransitionManager.SCENE_FIGHT, TimeManager.ResetTime))
         {
             TimeManager.ResetTime();
         }

@@ -3,6 +3,7 @@ using Thimblecup.Fight.Core;
 using Thimblecup.Fight.Scene.FX;
 using Thimblecup.Fight.Scene.Hud;
 using Thimblecup.Frame.Seams;
+using Thimblecup.World.Achievements;
 
 namespace Thimblecup.Fight.Scene;
 
@@ -12,10 +13,6 @@ namespace Thimblecup.Fight.Scene;
 /// </summary>
 public sealed class FightSceneListener : IFightListener
 {
-    public const string CHECK_KNOCKBACK = "CheckKnockback";
-    public const string CHECK_FIGHT_MODIFIERS = "CheckFightModifiers";
-    public const string CHECK_WIN = "CheckWin";
-
     public void OnFightStarted()
     {
     }
@@ -105,9 +102,21 @@ public sealed class FightSceneListener : IFightListener
 
     public void ShowModifier(FightModifier modifier, bool isLeftTeam) => FightModifiersManager.ShowModifier(modifier);
 
-    public void CheckKnockback(float strength) => AchievementSeams.Check(CHECK_KNOCKBACK);
+    public void CheckKnockback(float strength) => AchievementsManager.CheckKnockback(strength);
 
-    public void CheckFightModifiers() => AchievementSeams.Check(CHECK_FIGHT_MODIFIERS);
+    public void CheckFightModifiers()
+    {
+        if (FightCore.Current is { } fight)
+        {
+            AchievementsManager.CheckFightModifiers(fight.Modifiers.PlayerModifierCount);
+        }
+    }
 
-    public void CheckWin() => AchievementSeams.Check(CHECK_WIN);
+    public void CheckWin()
+    {
+        if (FightCore.Current is { } fight)
+        {
+            AchievementsManager.CheckWin(fight);
+        }
+    }
 }

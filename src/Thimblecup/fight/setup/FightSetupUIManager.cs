@@ -27,7 +27,6 @@ namespace Thimblecup.Fight.Setup;
 public sealed class FightSetupUIManager : Singleton<FightSetupUIManager>
 {
     public const string ANIMATOR_TRIGGER_OPEN = "Open";
-    public const string TUTORIAL_FIGHT_SETUP = "FightSetup";
 
     private FightSetupParts? _parts;
     private bool _isOpen;

@@ -1,3 +1,4 @@
+using Thimblecup.World.Tutorial;
 using Thimblecup.Frame.Seams;
 using Thimblecup.Art.UI;
 using Thimblecup.Audio;
@@ -69,7 +70,7 @@ public sealed class MapManager : Singleton<MapManager>
         _parts?.PokedexPanel.Initialize();
         CloseDestinationsInfo();
 
-        var tutorialOpened = TutorialSeams.TrySceneStartTutorial(SceneTransitionManager.SCENE_MAP);
+        var tutorialOpened = TutorialManager.TrySceneStartTutorial(SceneTransitionManager.SCENE_MAP);
         if (!tutorialOpened && SceneTransitionManager.LastScene == SceneTransitionManager.SCENE_FIGHT)
         {
             TableHUDManager.MoveToFightSetup();

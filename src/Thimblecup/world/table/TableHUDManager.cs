@@ -1,3 +1,4 @@
+using Thimblecup.World.Tutorial;
 using System.Globalization;
 using Thimblecup.Ads;
 using Thimblecup.Audio;
@@ -28,8 +29,6 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
 {
     public const string ANIMATOR_TRIGGER_TRANSITION = "Transition";
 
-    public const string TUTORIAL_COLLECTION = "Collection";
-    public const string TUTORIAL_SHOP = "Shop";
 
     private static readonly ETableHUDScreen[] _tabOrder = [ETableHUDScreen.Map, ETableHUDScreen.Collection, ETableHUDScreen.FightSetup, ETableHUDScreen.Shop];
 
@@ -249,7 +248,7 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
                 CollectionUIManager.Open();
                 TerrariumUIManager.Close();
                 _parts?.Arrow.Refresh(EArrowPosition.MidTop);
-                TutorialSeams.TryTutorial(TUTORIAL_COLLECTION, static () => { });
+                TutorialManager.TryCollectionTutorial();
                 break;
             case ETableHUDScreen.Terrarium:
                 LeaveMap();
@@ -265,7 +264,7 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
                 CollectionUIManager.Close();
                 TerrariumUIManager.Close();
                 _parts?.Arrow.Refresh(EArrowPosition.MidDown);
-                TutorialSeams.TryTutorial(FightSetupUIManager.TUTORIAL_FIGHT_SETUP, static () => { });
+                TutorialManager.TryFightSetupTutorial();
                 break;
             case ETableHUDScreen.Shop:
                 LeaveMap();
@@ -274,7 +273,7 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
                 CollectionUIManager.Close();
                 TerrariumUIManager.Close();
                 _parts?.Arrow.Refresh(EArrowPosition.Down);
-                TutorialSeams.TryTutorial(TUTORIAL_SHOP, static () => { });
+                TutorialManager.TryShopTutorial();
                 break;
         }
     }

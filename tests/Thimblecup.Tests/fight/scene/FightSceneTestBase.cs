@@ -71,6 +71,7 @@ public abstract class FightSceneTestBase : GameTestBase
         }
 
         LoadSequence.Run();
+        SeeAllTutorials();
     }
 
     /// <summary>Steps until <paramref name="done"/>, pressing Enter through any dialogue that shows meanwhile.</summary>

@@ -38,10 +38,9 @@ public sealed class SeamTests(ITestOutputHelper output)
         AdSeams.ShowBlackAd("before");
         SeamLog.IsRecording = true;
         AdSeams.ShowBlackAd("Map");
-        var opened = TutorialSeams.TryTutorial("FirstRare", () => { });
+        AdSeams.ShowBlackAd("Shop");
 
-        Assert.False(opened);
-        Assert.Equal([new SeamCall(AdSeams.SHOW_BLACK_AD, "Map"), new SeamCall(TutorialSeams.TRY, "FirstRare")], SeamLog.Calls);
+        Assert.Equal([new SeamCall(AdSeams.SHOW_BLACK_AD, "Map"), new SeamCall(AdSeams.SHOW_BLACK_AD, "Shop")], SeamLog.Calls);
         Engine.Core.StaticState.ResetAll();
     }
 }

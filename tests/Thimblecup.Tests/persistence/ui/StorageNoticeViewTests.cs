@@ -10,7 +10,7 @@ namespace Thimblecup.Tests.Persistence.UI;
 /// <summary>The real main menu and map tell the player of a recovered save once, and of a save that cannot be written for as long as it lasts.</summary>
 public sealed class StorageNoticeViewTests : GameTestBase
 {
-    private const string BACKUP = """{"PlayerSaveData":{"Money":321,"BootsLevel":1,"BookLevel":1,"GlassLevel":1,"NetLevel":1,"Rank":99,"Day":12,"IsIntroDone":true},"TutorialManagerSaveData":{"IsTutoMapDone":true}}""";
+    private const string BACKUP = """{"PlayerSaveData":{"Money":321,"BootsLevel":1,"BookLevel":1,"GlassLevel":1,"NetLevel":1,"Rank":99,"Day":12,"IsIntroDone":true},"TutorialManagerSaveData":{"IsTutoMapDone":true,"IsNewBugs6Done":true}}""";
 
     public StorageNoticeViewTests()
     {

@@ -39,6 +39,7 @@ public abstract class MapTestBase : GameTestBase
         var species = destinations.SelectMany(d => d.BugsData).Distinct().ToArray();
         var content = new DestinationsContent(destinations, [new(0.1f, 0.3f)]);
         new TestScenes().Register(SceneTransitionManager.SCENE_CAPTURE);
+        SeeAllTutorials();
         SceneManager.Register(SceneTransitionManager.SCENE_MAP, _ =>
         {
             var managers = TestScenes.CreateManagers();

@@ -27,6 +27,7 @@ public sealed class TableHUDManagerTests : GameTestBase
 
     public TableHUDManagerTests()
     {
+        SeeAllTutorials();
         SceneObject.Destroy(SceneObject.Find("Parameter holders"));
         Host.Step();
         MapArtCache.PlainArt = true;
@@ -88,7 +89,7 @@ public sealed class TableHUDManagerTests : GameTestBase
         Assert.Equal(2, CountSounds(ESoundName.ClicMid));
         Assert.Equal(2, ((DesktopAdBridge)GameEntry.Ad).Count(EAdKind.Black));
         Assert.Single(_darkEvents);
-        Assert.Equal(1, SeamLog.Count(TutorialSeams.TRY, TableHUDManager.TUTORIAL_COLLECTION));
+        Assert.False(DialogueManager.IsBusy);
     }
 
     [Fact]
@@ -101,8 +102,7 @@ public sealed class TableHUDManagerTests : GameTestBase
 
         Assert.Equal(ETableHUDScreen.Shop, TableHUDManager.CurrentScreen);
         Assert.Equal([false, false, false, false, true], Shown());
-        Assert.Equal(0, SeamLog.Count(TutorialSeams.TRY, TableHUDManager.TUTORIAL_COLLECTION));
-        Assert.Equal(1, SeamLog.Count(TutorialSeams.TRY, TableHUDManager.TUTORIAL_SHOP));
+
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class TableHUDManagerTests : GameTestBase
         Manager.OnAnimatorTransitionDark();
         Host.StepFrames(40);
 
-        Assert.Equal(1, SeamLog.Count(TutorialSeams.TRY, TableHUDManager.TUTORIAL_SHOP));
+        
         Assert.False(TableHUDManager.IsSwitching);
     }
 

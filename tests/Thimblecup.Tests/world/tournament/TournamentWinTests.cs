@@ -1,3 +1,4 @@
+using Thimblecup.World.Achievements;
 using Thimblecup.Frame.Seams;
 using Thimblecup.Frame.Transition;
 using Thimblecup.Engine.Core;
@@ -35,9 +36,9 @@ public sealed class TournamentWinTests : GameTestBase
         var seen = new List<(string Step, Snapshot State)>();
         PlayerData.OnMoneyChangedEvent += () => seen.Add(("money", Now()));
         PlayerData.OnCandiesChangedEvent += () => seen.Add(("candies", Now()));
-        SeamLog.Called += call =>
+        AchievementsManager.Unlocked += name =>
         {
-            if (call.Argument == AchievementSeams.CHECK_BADGES)
+            if (name == EAchievementName.ACHIEVEMENT_BADGE_1)
             {
                 seen.Add(("badge", Now()));
             }

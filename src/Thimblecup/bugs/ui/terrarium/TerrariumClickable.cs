@@ -38,7 +38,7 @@ public sealed class TerrariumClickable : Button
         }
 
         SoundsManager.PlaySound(ESoundName.TerrariumLove);
-        AchievementSeams.AddStatPets();
+        World.Achievements.AchievementsManager.AddStatPets();
         _squash = 0f;
     }
 

@@ -1,3 +1,4 @@
+using Thimblecup.World.Achievements;
 using Thimblecup.Audio;
 using Thimblecup.Bugs;
 using Thimblecup.Bugs.UI.Terrarium;
@@ -146,7 +147,7 @@ public sealed class TerrariumUIManagerTests : GameTestBase
             }
 
             Assert.Equal(pat, CountSounds(ESoundName.TerrariumLove));
-            Assert.Equal(pat, SeamLog.Count(AchievementSeams.ADD_STAT_PETS));
+            Assert.Equal(pat, AchievementsManager.StatPets);
             Assert.Equal(pat, spot.Parts.FxHolder.Children.Count(c => c.SceneObject.GetComponent<TerrariumHeartFX>() != null));
         }
 
@@ -278,7 +279,7 @@ public sealed class TerrariumUIManagerTests : GameTestBase
             steps++;
         }
 
-        Assert.InRange(SeamLog.Count(AchievementSeams.ADD_STAT_PETS), 1, 2);
+        Assert.InRange(AchievementsManager.StatPets, 1, 2);
         Assert.Equal(ETableHUDScreen.Collection, TableHUDManager.CurrentScreen);
         Assert.InRange(steps, 2, 6);
         Assert.Null(bot.PlayScreen(pointer));
