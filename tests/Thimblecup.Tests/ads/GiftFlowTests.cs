@@ -30,6 +30,9 @@ public sealed class GiftFlowTests : GameTestBase
 
     private void OpenMap()
     {
+        // A test of the table, not of a first visit: no explanation holds the screen.
+        SeeAllTutorials();
+
         // The real scene brings its own parameter holders.
         SceneObject.Destroy(SceneObject.Find("Parameter holders"));
         Host.Step();

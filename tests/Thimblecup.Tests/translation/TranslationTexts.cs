@@ -67,15 +67,25 @@ internal static partial class TranslationTexts
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
                 && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
             .ToList();
-        var constants = new Dictionary<string, string>(StringComparer.Ordinal);
+        // A constant named in a call is looked up in its own file first; a name several files declare with
+        // different texts (NAME) counts elsewhere only when it is unambiguous.
         var texts = files.ToDictionary(f => f, File.ReadAllText);
-        foreach (var text in texts.Values)
-        {
-            foreach (Match m in Constant().Matches(text))
+        var fileConstants = texts.ToDictionary(
+            t => t.Key,
+            t =>
             {
-                constants.TryAdd(m.Groups[1].Value, Unescape(m.Groups[2].Value));
-            }
-        }
+                var own = new Dictionary<string, string>(StringComparer.Ordinal);
+                foreach (Match m in Constant().Matches(t.Value))
+                {
+                    own.TryAdd(m.Groups[1].Value, Unescape(m.Groups[2].Value));
+                }
+
+                return own;
+            });
+        var constants = fileConstants.Values.SelectMany(c => c)
+            .GroupBy(c => c.Key, StringComparer.Ordinal)
+            .Where(g => g.Select(c => c.Value).Distinct(StringComparer.Ordinal).Count() == 1)
+            .ToDictionary(g => g.Key, g => g.First().Value, StringComparer.Ordinal);
 
         foreach (var (file, text) in texts)
         {
@@ -94,7 +104,7 @@ internal static partial class TranslationTexts
 
                 foreach (Match name in ConstantName().Matches(Literal().Replace(inside, "")))
                 {
-                    if (constants.TryGetValue(name.Value, out var value))
+                    if (fileConstants[file].TryGetValue(name.Value, out var value) || constants.TryGetValue(name.Value, out value))
                     {
                         yield return (value.Trim(), file);
                     }
