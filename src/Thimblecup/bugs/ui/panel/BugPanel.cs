@@ -271,7 +271,7 @@ public sealed class BugPanel : Component
         parts.DescriptionText.Text = species.Description;
         parts.ShinyIcon.SetActive(bug.IsShiny);
         parts.CaughtText.Text = bug.CaughtLocation + TranslatorUtils.Translate(" on ") + bug.CaughtDayText;
-        parts.SizeText.Text = string.Format(CultureInfo.InvariantCulture, "{0:F1} cm - {1}", bug.Size, bug.GetSizeComment());
+        parts.SizeText.Text = UIParams.SizeText(bug.Size) + " - " + bug.GetSizeComment();
         parts.PersonalityText.Text = bug.Personality;
         parts.BugTypeImage.Sprite = AdSeams.AdjustSprite(UIParams.GetBugTypeIcon(species.BugType));
         parts.BugTypeTooltip.SetCurrentText(UIParams.GetBugTypeTooltip(species.BugType));
