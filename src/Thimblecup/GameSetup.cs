@@ -61,6 +61,7 @@ public static class GameSetup
         FightDevScene.Register();
         StorageNoticeDevScene.Register();
         ShopDevScene.Register();
+        World.Menus.MenusDevScenes.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);

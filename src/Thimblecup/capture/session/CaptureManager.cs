@@ -1,4 +1,5 @@
 using System.Globalization;
+using Thimblecup.World.Menus.Pause;
 using Thimblecup.Frame.Seams;
 using Thimblecup.Art.UI;
 using Thimblecup.Audio;
@@ -349,7 +350,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
 
     public void OnButtonPauseMenuClicked()
     {
-        MenuSeams.OpenPauseMenu(SceneTransitionManager.SCENE_CAPTURE);
+        PauseMenuManager.Open();
         AdSeams.ShowWhiteAd(SceneTransitionManager.SCENE_CAPTURE);
     }
 

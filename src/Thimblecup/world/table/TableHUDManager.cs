@@ -1,4 +1,5 @@
 using System.Globalization;
+using Thimblecup.World.Menus.Pause;
 using Thimblecup.Audio;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
@@ -121,7 +122,7 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
             return;
         }
 
-        var opened = MenuSeams.OpenPauseMenu(nameof(TableHUDManager));
+        var opened = PauseMenuManager.Open();
         AdSeams.ShowWhiteAd(nameof(TableHUDManager));
         if (!opened)
         {

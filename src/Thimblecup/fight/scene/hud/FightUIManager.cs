@@ -1,3 +1,4 @@
+using Thimblecup.World.Menus.Pause;
 using Thimblecup.Audio;
 using Thimblecup.Fight.Core;
 using Thimblecup.Frame;
@@ -138,7 +139,7 @@ public sealed class FightUIManager : Singleton<FightUIManager>
     /// <summary>The pause button: the pause menu (which stops time), then the pause advert.</summary>
     public void OnButtonPauseMenuClicked()
     {
-        MenuSeams.OpenPauseMenu(nameof(FightUIManager));
+        PauseMenuManager.Open();
         AdSeams.ShowWhiteAd(nameof(FightUIManager));
     }
 }
