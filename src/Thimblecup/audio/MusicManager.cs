@@ -9,6 +9,8 @@ public sealed class MusicManager : SingletonMultiScene<MusicManager>
     public const string SEAM_SET_SCENE_MUSIC = "Music.SetSceneMusic";
     public const string SEAM_FADE_OUT = "Music.FadeOut";
     public const string SEAM_FIGHT_END = "Music.StartFightEndMusic";
+    public const string SEAM_FADE_OUT_ENDING = "Music.FadeOutEnding";
+    public const string SEAM_FADE_IN = "Music.FadeInMusic";
 
     /// <summary>Chooses and assigns the music and ambiance of <paramref name="newSceneName"/>.</summary>
     [Seam(SeamSubsystems.AUDIO, "MusicManager.SetSceneMusic")]
@@ -21,4 +23,12 @@ public sealed class MusicManager : SingletonMultiScene<MusicManager>
     /// <summary>Plays the win or lose jingle at once.</summary>
     [Seam(SeamSubsystems.AUDIO, "MusicManager.StartFightEndMusic")]
     public static void StartFightEndMusic(bool isWin) => SeamLog.Pass(SEAM_FIGHT_END, isWin ? "win" : "lose");
+
+    /// <summary>The outro: the win music fades away between its two dialogues.</summary>
+    [Seam(SeamSubsystems.AUDIO, "MusicManager.FadeOutEnding")]
+    public static void FadeOutEnding() => SeamLog.Pass(SEAM_FADE_OUT_ENDING);
+
+    /// <summary>The outro: the scene's music comes back in under its second dialogue.</summary>
+    [Seam(SeamSubsystems.AUDIO, "MusicManager.FadeInMusic")]
+    public static void FadeInMusic() => SeamLog.Pass(SEAM_FADE_IN);
 }

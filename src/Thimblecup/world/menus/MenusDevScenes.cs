@@ -21,6 +21,7 @@ public static class MenusDevScenes
     public const string SCENE_PAUSE = "Dev - Pause";
     public const string SCENE_PAUSE_SETTINGS = "Dev - Pause Settings";
     public const string SCENE_DEMO_NOTICE = "Dev - Demo Notice";
+    public const string SCENE_OUTRO_CREDITS = "Dev - Outro Credits";
 
     public static void Register()
     {
@@ -35,6 +36,12 @@ public static class MenusDevScenes
             PauseMenuManager.LiveSettings?.Open();
         }));
         SceneManager.Register(SCENE_DEMO_NOTICE, _ => DemoNotice());
+        SceneManager.Register(SCENE_OUTRO_CREDITS, _ =>
+        {
+            var managers = SceneKit.Begin(SceneLooks.Outro, isGameScene: false);
+            var outro = Outro.OutroScreenBuilder.Build(SceneKit.Canvas(), managers, Backdrops.Get(SceneLooks.Outro.Backdrop));
+            managers.AddComponent<MenusDevSetup>().Configure(outro.OnDialogue2End, 5);
+        });
     }
 
     private static void MainMenu(Action? open, bool writeDemo = false)

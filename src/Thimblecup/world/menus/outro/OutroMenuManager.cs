@@ -1,0 +1,109 @@
+using Thimblecup.Audio;
+using Thimblecup.Engine.Animation;
+using Thimblecup.Engine.Core;
+using Thimblecup.Engine.Timing;
+using Thimblecup.Frame;
+using Thimblecup.Frame.Inputs;
+using Thimblecup.Frame.Transition;
+using Thimblecup.Persistence;
+using Thimblecup.World.Dialogue;
+
+namespace Thimblecup.World.Menus.Outro;
+
+/// <summary>
+/// The outro, once per save: the cup and its first words, a clip into the summer's end with the second words,
+/// then the credits rolling under rising light bugs until Back leads to the map.
+/// </summary>
+public sealed class OutroMenuManager : Component
+{
+    public const string ANIMATOR_TRIGGER_BETWEEN_DIALOGUES = "BetweenDialogues";
+    public const string ANIMATOR_TRIGGER_CREDITS = "Credits";
+
+    private Animator? _animator;
+    private Template[] _lightbugsTemplates = [];
+    private Transform? _lightbugsHolder;
+    private float _lightbugsFrequencyMin = 1f;
+    private float _lightbugsFrequencyMax = 2f;
+    private float _lightbugsTimer;
+    private Engine.UI.Button? _back;
+    private Random _random = new(5);
+
+    public float LightbugsTimer => _lightbugsTimer;
+
+    public int LightbugCount => _lightbugsHolder?.Children.Count ?? 0;
+
+    internal void Wire(Animator animator, Template[] lightbugs, Transform holder, Engine.UI.Button back)
+    {
+        (_animator, _lightbugsTemplates, _lightbugsHolder, _back) = (animator, lightbugs, holder, back);
+    }
+
+    protected override void Start()
+    {
+        SoundsManager.Initialize();
+
+        // A run begun here (a developer start) would otherwise save empty managers over the player's game.
+        LoadSequence.RunIfNotLoaded();
+        PlayerData.SetOutroDone();
+        MusicManager.SetSceneMusic(SceneTransitionManager.SCENE_OUTRO);
+        MusicManager.StartFightEndMusic(true);
+        InputsManager.SetIsInMenu(true);
+        _random = new Random(GameRandom.Range(0, int.MaxValue));
+        _back?.SceneObject.SetActive(false);
+    }
+
+    public void OnAnimatorStartEnd() => IntroOutroDialogueManager.StartDialogue(OutroDialogue.First(), OnDialogue1End);
+
+    public void OnDialogue1End()
+    {
+        _animator?.SetTrigger(ANIMATOR_TRIGGER_BETWEEN_DIALOGUES);
+        MusicManager.FadeOutEnding();
+    }
+
+    public void OnAnimatorBetweenDialoguesEnd()
+    {
+        MusicManager.SetSceneMusic(SceneTransitionManager.SCENE_OUTRO);
+        DialogueManager.StartDialogue(OutroDialogue.Second(), OnDialogue2End);
+        MusicManager.FadeInMusic();
+    }
+
+    public void OnDialogue2End()
+    {
+        _animator?.SetTrigger(ANIMATOR_TRIGGER_CREDITS);
+        _lightbugsTimer = NextWait();
+        if (_back != null)
+        {
+            _back.SceneObject.SetActive(true);
+            InputsManager.SetDefaultSelectedObject(_back.SceneObject);
+        }
+    }
+
+    public void OnBackButtonClicked()
+    {
+        if (!SceneTransitionManager.IsLoading)
+        {
+            SceneTransitionManager.LoadScene(SceneTransitionManager.SCENE_MAP);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_lightbugsTimer <= 0f || _lightbugsTemplates.Length == 0 || _lightbugsHolder == null)
+        {
+            return;
+        }
+
+        _lightbugsTimer -= Time.UnscaledDeltaTime;
+        if (_lightbugsTimer > 0f)
+        {
+            return;
+        }
+
+        var made = SceneObject.Instantiate(_lightbugsTemplates[_random.Next(_lightbugsTemplates.Length)], _lightbugsHolder);
+        var rect = made.RectTransform;
+        rect.AnchoredPosition = new System.Numerics.Vector2(-980f + (float)_random.NextDouble() * 1960f, rect.AnchoredPosition.Y);
+        made.GetComponent<OutroLightbug>()?.Configure(50f + (float)_random.NextDouble() * 30f, (float)_random.NextDouble() * 6f);
+        _lightbugsTimer = NextWait();
+    }
+
+    private float NextWait() => _lightbugsFrequencyMin + (float)_random.NextDouble() * (_lightbugsFrequencyMax - _lightbugsFrequencyMin);
+}
