@@ -9,6 +9,8 @@ using Thimblecup.Engine.Raylib;
 using Thimblecup.Engine.Storage;
 using Thimblecup.Engine.UI;
 using Thimblecup.Persistence;
+using Thimblecup.World.Menus;
+using Thimblecup.World.Menus.Settings;
 
 namespace Thimblecup.Desktop;
 
@@ -115,7 +117,9 @@ public sealed class Runner
         }
 
         using var host = new GameHost(platform);
-        host.Open(new WindowSettings(TITLE, FullScreen: !_options.Windowed));
+        host.Open(new WindowSettings(TITLE, FullScreen: DeviceOptions.OpensFullScreen(_options.Windowed)));
+        DeviceOptions.ApplyAtWindowOpen(_options.Windowed);
+        host.AddAfterFrame(_ => DeviceOptions.WatchWindow());
 
         // Labels measure with the fonts the window draws with (the host already mixes audio after each frame).
         UIText.Metrics = platform.TextMetrics;
@@ -130,6 +134,9 @@ public sealed class Runner
 
         var load = SceneManager.LoadSceneAsync(scene);
         var timing = RunLoop(host, load);
+
+        // Quit and a closed window keep the game and the options.
+        QuitSave.OnExit();
         if (load.Error != null)
         {
             Log.Error($"Scene \"{scene}\" did not load: {load.Error}");

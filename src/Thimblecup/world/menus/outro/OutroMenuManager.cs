@@ -28,9 +28,17 @@ public sealed class OutroMenuManager : Component
     private Engine.UI.Button? _back;
     private Random _random = new(5);
 
+    /// <summary>Reference pixels a second the credits roll up.</summary>
+    public const float CREDITS_SPEED = 60f;
+
+    private Engine.Core.RectTransform? _credits;
+    private bool _isRolling;
+
     public float LightbugsTimer => _lightbugsTimer;
 
     public int LightbugCount => _lightbugsHolder?.Children.Count ?? 0;
+
+    internal void WireCredits(Engine.Core.RectTransform credits) => _credits = credits;
 
     internal void Wire(Animator animator, Template[] lightbugs, Transform holder, Engine.UI.Button back)
     {
@@ -70,6 +78,7 @@ public sealed class OutroMenuManager : Component
     {
         _animator?.SetTrigger(ANIMATOR_TRIGGER_CREDITS);
         _lightbugsTimer = NextWait();
+        _isRolling = true;
         if (_back != null)
         {
             _back.SceneObject.SetActive(true);
@@ -87,6 +96,12 @@ public sealed class OutroMenuManager : Component
 
     protected override void Update()
     {
+        // The credits roll up until their end has passed the top, then stay there.
+        if (_isRolling && _credits != null && _credits.AnchoredPosition.Y > -_credits.SizeDelta.Y)
+        {
+            _credits.AnchoredPosition -= new System.Numerics.Vector2(0f, CREDITS_SPEED * Time.UnscaledDeltaTime);
+        }
+
         if (_lightbugsTimer <= 0f || _lightbugsTemplates.Length == 0 || _lightbugsHolder == null)
         {
             return;

@@ -98,6 +98,7 @@ public static class OutroScreenBuilder
         animator.UpdateMode = AnimatorUpdateMode.Unscaled;
         animator.Controller = Controller();
         manager.Wire(animator, [template], lightbugs.Transform, back);
+        manager.WireCredits(credits.RectTransform);
         canvas.SceneObject.AddComponent<OutroRelay>().Configure(manager);
         return manager;
     }
@@ -120,8 +121,7 @@ public static class OutroScreenBuilder
         c.AddState(STATE_CREDITS, AnimationClip.Create(STATE_CREDITS, CREDITS_LENGTH)
             .Alpha(CURTAIN, (0f, 0f))
             .Alpha(DUSK, (0f, 0.55f), (3f, 0.85f))
-            .Float<CanvasGroup>(CUP, static (g, a) => g.Alpha = a, (0f, 1f), (3f, 0.35f))
-            .Position(CREDITS, (0f, new Vector2(960f, 1100f)), (CREDITS_LENGTH, new Vector2(960f, -1500f))));
+            .Float<CanvasGroup>(CUP, static (g, a) => g.Alpha = a, (0f, 1f), (3f, 0.35f)));
         c.AddTransition(STATE_START, STATE_CUP).WithExitTime(1f);
         c.AddTransition(STATE_BETWEEN, STATE_SUMMER).WithExitTime(1f);
         c.AddAnyStateTransition(STATE_BETWEEN).WhenTrigger(OutroMenuManager.ANIMATOR_TRIGGER_BETWEEN_DIALOGUES);
