@@ -46,8 +46,10 @@ public sealed class SceneFlowTests : GameTestBase
     {
         Begin(SCENE_MAIN_MENU);
         Go("Button Continue", SCENE_INTRO);
-        Go("Button Continue", SCENE_MAP);
         Assert.True(PlayerData.IsIntroDone);
+        Click("Button Skip");
+        Assert.True(Host.StepUntil(() => IsLoading, 600));
+        AfterGo(SCENE_MAP);
         var sessions = PlayerData.CaptureSession;
         Click("Destination Farm");
         Host.StepFrames(30); // the card grows open before its button is pressed

@@ -72,8 +72,9 @@ public class MenuPanel : Component
             return;
         }
 
+        // The keys' first arrow lands on it; a selection the keys or the pad already hold moves to it at once.
         InputsManager.SetDefaultSelectedObject(first);
-        if (EventSystem.Current is { } events && !events.SelectedByPointer)
+        if (EventSystem.Current is { CurrentSelected: not null } events && !events.SelectedByPointer)
         {
             events.SetSelected(first);
         }

@@ -81,20 +81,21 @@ public static class MenusDevScenes
 /// <summary>Opens a developer scene's panel a few frames after its start, once the menu's own start has run.</summary>
 internal sealed class MenusDevSetup : Component
 {
-    private Action? _open;
+    private Action _open = static () => { };
     private int _frames;
+    private bool _done;
 
     public void Configure(Action open, int frames) => (_open, _frames) = (open, frames);
 
     protected override void Update()
     {
-        if (_open == null || --_frames > 0)
+        if (_done || --_frames > 0)
         {
             return;
         }
 
+        _done = true;
         var open = _open;
-        _open = null;
         if (!SaveManager.IsSaveLoaded)
         {
             Frame.LoadSequence.Run();

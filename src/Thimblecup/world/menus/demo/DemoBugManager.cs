@@ -72,6 +72,9 @@ public sealed class DemoBugManager : Singleton<DemoBugManager>
 
     public static void Refresh() => RequireLive(nameof(Refresh))?.DoRefresh();
 
+    /// <summary>OK on the live panel (tests and the bot).</summary>
+    internal static void LiveOk() => LiveInstance?.OnButtonOkClicked();
+
     public void OnButtonLeftClicked() => Move(-1);
 
     public void OnButtonRightClicked() => Move(1);
