@@ -6,12 +6,13 @@ using Thimblecup.World.Menus;
 using Thimblecup.World.Menus.Credits;
 using Thimblecup.World.Menus.Demo;
 using Thimblecup.World.Menus.Pause;
+using Thimblecup.World.Table;
 
 namespace Thimblecup.Dev.Autoplay;
 
 /// <summary>
 /// The bot's part in the menus: it takes a demo bug when offered, clicks through the intro's and outro's words,
-/// and in the game now and then opens the pause menu; the first time it turns the music down a step in the pause
+/// and on the map now and then opens the pause menu; the first time it turns the music down a step in the pause
 /// menu's settings, closes them (which saves) and plays on. It never opens a link.
 /// </summary>
 internal sealed class MenusAutoplay
@@ -54,7 +55,9 @@ internal sealed class MenusAutoplay
             return PlayPause(pointer);
         }
 
-        if (!PauseMenuManager.HasPauseMenu || DialogueManager.IsBusy)
+        // Only on the table's map, between outings: a pause in a catch or a fight would only slow the soak down.
+        if (!PauseMenuManager.HasPauseMenu || DialogueManager.IsBusy || SceneManager.ActiveSceneName != Frame.Transition.SceneTransitionManager.SCENE_MAP
+            || TableHUDManager.IsSwitching || TableHUDManager.CurrentScreen != ETableHUDScreen.Map)
         {
             return null;
         }
