@@ -50,10 +50,23 @@ internal sealed class MenusAutoplay
             return 0.2f;
         }
 
+        // The credits are waited out before Back.
+        if (SceneManager.ActiveSceneName == Frame.Transition.SceneTransitionManager.SCENE_OUTRO && !World.Menus.Outro.OutroMenuManager.AreCreditsDone)
+        {
+            if (DialogueManager.IsShowingDialogue)
+            {
+                return null;
+            }
+
+            return 1f;
+        }
+
         if (PauseMenuManager.IsOpened)
         {
             return PlayPause(pointer);
         }
+
+        _sinceMenu += dt;
 
         // Only on the table's map, between outings: a pause in a catch or a fight would only slow the soak down.
         if (!PauseMenuManager.HasPauseMenu || DialogueManager.IsBusy || SceneManager.ActiveSceneName != Frame.Transition.SceneTransitionManager.SCENE_MAP
@@ -62,7 +75,6 @@ internal sealed class MenusAutoplay
             return null;
         }
 
-        _sinceMenu += dt;
         if (_sinceMenu < PAUSE_EVERY * (0.6f + (float)_random.NextDouble()))
         {
             return null;

@@ -40,6 +40,7 @@ public static class MenusDevScenes
         {
             var managers = SceneKit.Begin(SceneLooks.Outro, isGameScene: false);
             var outro = Outro.OutroScreenBuilder.Build(SceneKit.Canvas(), managers, Backdrops.Get(SceneLooks.Outro.Backdrop));
+            outro.SkipToCredits();
             managers.AddComponent<MenusDevSetup>().Configure(outro.OnDialogue2End, 5);
         });
     }

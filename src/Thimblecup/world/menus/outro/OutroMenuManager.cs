@@ -34,9 +34,17 @@ public sealed class OutroMenuManager : Component
     private Engine.Core.RectTransform? _credits;
     private bool _isRolling;
 
+    private static bool _areCreditsDone;
+
+    /// <summary>The credits have rolled past the top (the bot waits for this before Back).</summary>
+    public static bool AreCreditsDone => _areCreditsDone;
+
     public float LightbugsTimer => _lightbugsTimer;
 
     public int LightbugCount => _lightbugsHolder?.Children.Count ?? 0;
+
+    /// <summary>A developer scene starts at the credits: no first dialogue.</summary>
+    internal void SkipToCredits() => _isRolling = true;
 
     internal void WireCredits(Engine.Core.RectTransform credits) => _credits = credits;
 
@@ -59,7 +67,14 @@ public sealed class OutroMenuManager : Component
         _back?.SceneObject.SetActive(false);
     }
 
-    public void OnAnimatorStartEnd() => IntroOutroDialogueManager.StartDialogue(OutroDialogue.First(), OnDialogue1End);
+    public void OnAnimatorStartEnd()
+    {
+        // The credits may already roll (a developer scene starts there).
+        if (!_isRolling)
+        {
+            IntroOutroDialogueManager.StartDialogue(OutroDialogue.First(), OnDialogue1End);
+        }
+    }
 
     public void OnDialogue1End()
     {
@@ -79,6 +94,7 @@ public sealed class OutroMenuManager : Component
         _animator?.SetTrigger(ANIMATOR_TRIGGER_CREDITS);
         _lightbugsTimer = NextWait();
         _isRolling = true;
+        _areCreditsDone = false;
         if (_back != null)
         {
             _back.SceneObject.SetActive(true);
@@ -97,9 +113,16 @@ public sealed class OutroMenuManager : Component
     protected override void Update()
     {
         // The credits roll up until their end has passed the top, then stay there.
-        if (_isRolling && _credits != null && _credits.AnchoredPosition.Y > -_credits.SizeDelta.Y)
+        if (_isRolling && _credits != null)
         {
-            _credits.AnchoredPosition -= new System.Numerics.Vector2(0f, CREDITS_SPEED * Time.UnscaledDeltaTime);
+            if (_credits.AnchoredPosition.Y > -_credits.SizeDelta.Y)
+            {
+                _credits.AnchoredPosition -= new System.Numerics.Vector2(0f, CREDITS_SPEED * Time.UnscaledDeltaTime);
+            }
+            else
+            {
+                _areCreditsDone = true;
+            }
         }
 
         if (_lightbugsTimer <= 0f || _lightbugsTemplates.Length == 0 || _lightbugsHolder == null)
@@ -119,6 +142,9 @@ public sealed class OutroMenuManager : Component
         made.GetComponent<OutroLightbug>()?.Configure(50f + (float)_random.NextDouble() * 30f, (float)_random.NextDouble() * 6f);
         _lightbugsTimer = NextWait();
     }
+
+    [StaticStateReset]
+    internal static void Reset() => _areCreditsDone = false;
 
     private float NextWait() => _lightbugsFrequencyMin + (float)_random.NextDouble() * (_lightbugsFrequencyMax - _lightbugsFrequencyMin);
 }

@@ -85,7 +85,6 @@ public static class OutroScreenBuilder
         var text = GameUI.Label(credits.RectTransform, CreditsText.About() + "\n\n\n<b>" + TranslatorUtils.Translate("Thank you for playing!") + "</b>", 34f, TextAlignment.Center, "Credits Text");
         text.Color = GameColors.Cream;
         text.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(1200f, 1400f), new Vector2(0.5f, 0f));
-        text.SceneObject.AddComponent<TextOutline>().Width = 3f;
 
         var back = MenuWidgets.Wood(root, TranslatorUtils.Translate("Back"), manager.OnBackButtonClicked, new Vector2(1760f, 1000f), new Vector2(260f, 96f), MenuNames.BUTTON_BACK);
 
