@@ -12,6 +12,8 @@ using Thimblecup.Engine.UI;
 using Thimblecup.Art.UI;
 using Thimblecup.Persistence;
 using Thimblecup.Translation;
+using Thimblecup.World.Menus;
+using Thimblecup.World.Menus.Settings;
 
 namespace Thimblecup.Desktop;
 
@@ -133,7 +135,9 @@ public sealed class Runner
         host.Overlay.InkSoft = GameColors.InkSoft;
         host.Overlay.Shadow = GameColors.Shadow;
         host.Overlay.Translate = TranslatorUtils.Translate;
-        host.Open(new WindowSettings(TITLE, FullScreen: !_options.Windowed));
+        host.Open(new WindowSettings(TITLE, FullScreen: DeviceOptions.OpensFullScreen(_options.Windowed)));
+        DeviceOptions.ApplyAtWindowOpen(_options.Windowed);
+        host.AddAfterFrame(_ => DeviceOptions.WatchWindow());
 
         // Labels measure with the fonts the window draws with (the host already mixes audio after each frame).
         UIText.Metrics = platform.TextMetrics;
@@ -148,6 +152,9 @@ public sealed class Runner
 
         var load = SceneManager.LoadSceneAsync(scene);
         var timing = RunLoop(host, load);
+
+        // Quit and a closed window keep the game and the options.
+        QuitSave.OnExit();
         if (load.Error != null)
         {
             Log.Error($"Scene \"{scene}\" did not load: {load.Error}");

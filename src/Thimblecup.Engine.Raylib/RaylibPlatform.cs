@@ -280,6 +280,23 @@ public sealed unsafe class RaylibPlatform : IPlatform, IPresentTimings
         return frame;
     }
 
+    public void SetSystemPointerVisible(bool visible)
+    {
+        if (!_open || visible == !RL.IsCursorHidden())
+        {
+            return;
+        }
+
+        if (visible)
+        {
+            RL.ShowCursor();
+        }
+        else
+        {
+            RL.HideCursor();
+        }
+    }
+
     public void OpenUrl(string url)
     {
         if (_open)

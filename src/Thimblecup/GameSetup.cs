@@ -75,6 +75,7 @@ public static class GameSetup
         Translation.LanguageDevScene.Register();
         World.Achievements.AchievementsDevScene.Register();
         World.Tutorial.TutorialDevScene.Register();
+        World.Menus.MenusDevScenes.Register();
 
         // Species get their art and the map its pictures on workers now, so the first screens seldom wait.
         BugArt.Attach(BugsContent.Default.Species);

@@ -51,6 +51,9 @@ public static class Application
         _platform.OpenUrl(uri.AbsoluteUri);
     }
 
+    /// <summary>Shows or hides the system's mouse pointer; nothing without a window.</summary>
+    public static void SetSystemPointerVisible(bool visible) => _platform?.SetSystemPointerVisible(visible);
+
     /// <summary>Renders the target's queued commands into it and reads the pixels back.</summary>
     public static void RenderToTexture(RenderTexture target)
     {

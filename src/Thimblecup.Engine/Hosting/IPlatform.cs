@@ -41,4 +41,9 @@ public interface IPlatform : IDisposable
     Texture? CaptureFrame();
 
     void OpenUrl(string url);
+
+    /// <summary>Shows or hides the system's own mouse pointer over the window (the game may draw its own instead).</summary>
+    void SetSystemPointerVisible(bool visible)
+    {
+    }
 }

@@ -1,6 +1,7 @@
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.UI;
+using Thimblecup.Frame.Inputs;
 
 namespace Thimblecup.Frame;
 
@@ -28,7 +29,7 @@ public sealed class SpeedButtonsController : Component
     /// <summary>P, or the pad's Start, presses the toggle that is off: pause while playing, play while paused.</summary>
     protected override void Update()
     {
-        if (_togglePause is not { } pause || _toggleSpeed1 is not { } play || InputActions.IsKeyboardCaptured)
+        if (_togglePause is not { } pause || _toggleSpeed1 is not { } play || InputActions.IsKeyboardCaptured || ModalPanel.IsFrameHeld)
         {
             return;
         }

@@ -1,6 +1,6 @@
 using Thimblecup.Engine.Core;
 using Thimblecup.Frame.Transition;
-using Thimblecup.Frame;
+using Thimblecup.World.Menus.Intro;
 
 namespace Thimblecup.Scenes;
 
@@ -12,9 +12,6 @@ public static class IntroSceneBuilder
     public static void Build(Scene scene)
     {
         var managers = SceneKit.Begin(SceneLooks.Intro, isGameScene: false);
-        var intro = managers.AddComponent<IntroPlaceholderManager>();
-        PlaceholderScreen.Build(SceneKit.Canvas(), SceneLooks.Intro, NAME,
-            "A whole summer of bug catching lies ahead.",
-            ("Continue", intro.OnIntroEnd));
+        IntroScreenBuilder.Build(SceneKit.Canvas(), managers);
     }
 }

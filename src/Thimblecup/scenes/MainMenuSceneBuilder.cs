@@ -1,7 +1,8 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
 using Thimblecup.Frame.Transition;
-using Thimblecup.Frame;
 using Thimblecup.Persistence.UI;
+using Thimblecup.World.Menus.MainMenu;
 
 namespace Thimblecup.Scenes;
 
@@ -13,11 +14,7 @@ public static class MainMenuSceneBuilder
     public static void Build(Scene scene)
     {
         var managers = SceneKit.Begin(SceneLooks.MainMenu, isGameScene: false);
-        var main = managers.AddComponent<MainMenuPlaceholderManager>();
-        var view = PlaceholderScreen.Build(SceneKit.Canvas(), SceneLooks.MainMenu, NAME,
-            "Catch bugs, raise them, and win the Thimblecup!",
-            ("Continue", main.OnButtonContinueClicked));
-        main.Configure(view.Buttons[0]);
+        MainMenuBuilder.Build(SceneKit.Canvas(), managers, Backdrops.Get(SceneLooks.MainMenu.Backdrop));
         StorageNoticeBuilder.Build(managers, showsRecoveries: true);
     }
 }

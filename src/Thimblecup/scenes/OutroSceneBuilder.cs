@@ -1,6 +1,7 @@
+using Thimblecup.Art.UI;
 using Thimblecup.Engine.Core;
 using Thimblecup.Frame.Transition;
-using Thimblecup.Frame;
+using Thimblecup.World.Menus.Outro;
 
 namespace Thimblecup.Scenes;
 
@@ -12,9 +13,6 @@ public static class OutroSceneBuilder
     public static void Build(Scene scene)
     {
         var managers = SceneKit.Begin(SceneLooks.Outro, isGameScene: false);
-        var outro = managers.AddComponent<OutroPlaceholderManager>();
-        PlaceholderScreen.Build(SceneKit.Canvas(), SceneLooks.Outro, NAME,
-            "The Thimblecup is yours. What a summer!",
-            ("Back", outro.OnButtonBackClicked));
+        OutroScreenBuilder.Build(SceneKit.Canvas(), managers, Backdrops.Get(SceneLooks.Outro.Backdrop));
     }
 }

@@ -47,6 +47,7 @@ internal static class SceneKit
         {
             managers.AddComponent<GameScene>();
             managers.AddComponent<WorldRaycaster>();
+            World.Menus.Pause.PauseMenuBuilder.Build(managers);
         }
 
         return managers;

@@ -42,12 +42,16 @@ public sealed class KeyboardWalkTests : GameTestBase
         Host.StepFrames(2);
         Uncovered();
 
-        // Main menu and intro: the first press finds Continue, the next presses it.
-        keys.Reach("Button Continue", MoveDirection.Down);
+        // Main menu: the first press finds Continue, the next presses it; the intro's words go on with the same press.
+        keys.Reach("Button Continue", MoveDirection.Down, MoveDirection.Up);
         keys.Submit();
         Arrive(SCENE_INTRO);
-        keys.Reach("Button Continue", MoveDirection.Down);
-        keys.Submit();
+        for (var i = 0; i < 40 && !IsLoading; i++)
+        {
+            Host.StepFrames(30);
+            keys.Submit();
+        }
+
         Arrive(SCENE_MAP);
 
         // The map: the places in reading order, the farm's card on its go button, the bugpedia and back out.

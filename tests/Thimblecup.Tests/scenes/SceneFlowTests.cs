@@ -47,9 +47,11 @@ public sealed class SceneFlowTests : GameTestBase
     {
         Begin(SCENE_MAIN_MENU);
         Go("Button Continue", SCENE_INTRO);
-        Go("Button Continue", SCENE_MAP);
-        ReadThroughDialogues(); // a new save hears of the map first
         Assert.True(PlayerData.IsIntroDone);
+        Click("Button Skip");
+        Assert.True(Host.StepUntil(() => IsLoading, 600));
+        AfterGo(SCENE_MAP);
+        ReadThroughDialogues(); // a new save hears of the map first
         var sessions = PlayerData.CaptureSession;
         Click("Destination Farm");
         Host.StepFrames(30); // the card grows open before its button is pressed

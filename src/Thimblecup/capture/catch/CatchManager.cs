@@ -454,5 +454,5 @@ public sealed class CatchManager : Singleton<CatchManager>
         _session?.GoToSearch();
     }
 
-    private static string FormatSize(float size) => size.ToString("F1", CultureInfo.InvariantCulture);
+    private static string FormatSize(float size) => (SettingsData.IsMetricSystem ? size : size / UIParams.CENTIMETRES_PER_INCH).ToString("F1", CultureInfo.InvariantCulture);
 }

@@ -340,7 +340,7 @@ public static class CatchScreenBuilder
         sizeText.VerticalAlignment = VerticalAlignment.Middle;
         sizeText.Text = "0.0";
         sizeText.Color = GameColors.Ink;
-        var unit = GameUI.Label(row.RectTransform, TranslatorUtils.Translate("cm"), 30f, TextAlignment.Left, "Unit");
+        var unit = GameUI.Label(row.RectTransform, UIParams.SizeUnit, 30f, TextAlignment.Left, "Unit");
         unit.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(592, 10), new Vector2(56, 50), new Vector2(0f, 0.5f));
         unit.VerticalAlignment = VerticalAlignment.Middle;
 

@@ -2,6 +2,7 @@ using Thimblecup.World.Achievements;
 using Thimblecup.World.Tutorial;
 using System.Globalization;
 using Thimblecup.Ads;
+using Thimblecup.World.Menus.Pause;
 using Thimblecup.Frame.Seams;
 using Thimblecup.Art.UI;
 using Thimblecup.Audio;
@@ -349,7 +350,7 @@ public sealed class CaptureManager : Singleton<CaptureManager>
 
     public void OnButtonPauseMenuClicked()
     {
-        MenuSeams.OpenPauseMenu(SceneTransitionManager.SCENE_CAPTURE);
+        PauseMenuManager.Open();
         ADManager.Instance.ShowWhiteAd();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Thimblecup.World.Menus.Pause;
 using Thimblecup.Art.Places;
 using Thimblecup.Art.UI;
 using Thimblecup.Capture.Reveal;
@@ -117,7 +118,7 @@ public static class CaptureScreenBuilder
         pause.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-40, 36), new Vector2(130, 116), new Vector2(1f, 0f));
 
         // A pause button that opens nothing is hidden until the game has its pause menu.
-        pause.SceneObject.SetActive(MenuSeams.HasPauseMenu());
+        pause.SceneObject.SetActive(PauseMenuManager.HasPauseMenu);
         return (ui, countLabel, title, back.SceneObject);
     }
 

@@ -62,6 +62,7 @@ public sealed class AutoplayBot : Component
 
     private readonly TeamAutoplay _team = new();
     private FightAutoplay? _fight;
+    private MenusAutoplay? _menus;
     private TableAutoplay? _table;
     private GiftAutoplay? _gifts;
     private BotPointer? _pointer;
@@ -102,6 +103,14 @@ public sealed class AutoplayBot : Component
 
         if (SceneTransitionManager.IsLoading || SceneObject.Find("Curtain") != null)
         {
+            return;
+        }
+
+        _menus ??= new MenusAutoplay(_random);
+        if (_menus.Play(pointer, Time.UnscaledDeltaTime) is { } menus)
+        {
+            NoteAction();
+            _waitLeft = menus;
             return;
         }
 

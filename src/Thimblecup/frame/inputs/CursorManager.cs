@@ -6,9 +6,9 @@ using Thimblecup.Persistence;
 namespace Thimblecup.Frame.Inputs;
 
 /// <summary>
-/// The drawn hand pointer. The hardware mouse and fingers have the system's own pointer, so the drawn one
-/// shows only for the software mouse a gamepad moves; it follows it and closes its finger while the pad's
-/// click is held. Big-hand scenes and the big-hand option use the large hand;
+/// The drawn hand pointer. It shows for the software mouse a gamepad moves, and for the real mouse while the
+/// big-hand option is on (the system pointer is hidden meanwhile, since it cannot be made larger); it follows
+/// the pointer and closes its finger while the click is held. Big-hand scenes and the big-hand option use the large hand;
 /// <see cref="RefreshCursor"/> applies a change of the option at once.
 /// </summary>
 public sealed class CursorManager : Singleton<CursorManager>
@@ -22,6 +22,7 @@ public sealed class CursorManager : Singleton<CursorManager>
     private Sprite? _bigPressed;
 
     private bool _isBig;
+    private bool _isHidingSystemPointer;
 
     public static bool IsCursorShown => LiveInstance?._cursorObject is { ActiveSelf: true };
 
@@ -45,6 +46,17 @@ public sealed class CursorManager : Singleton<CursorManager>
 
     protected override void Start() => Refresh();
 
+    /// <summary>The system pointer comes back when the scene (and its drawn hand) goes.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_isHidingSystemPointer)
+        {
+            _isHidingSystemPointer = false;
+            Engine.Hosting.Application.SetSystemPointerVisible(true);
+        }
+    }
+
     protected override void LateUpdate()
     {
         if (_cursorObject == null)
@@ -52,10 +64,19 @@ public sealed class CursorManager : Singleton<CursorManager>
             return;
         }
 
-        var show = Engine.Inputs.VirtualMouse.IsActive;
+        // The big hand is drawn for the mouse too, in place of the system pointer, which cannot be made larger.
+        var isVirtual = Engine.Inputs.VirtualMouse.IsActive;
+        var forMouse = !isVirtual && SettingsData.IsBigHand && InputsManager.CurrentScheme == EControlScheme.Mouse;
+        var show = isVirtual || forMouse;
         if (_cursorObject.ActiveSelf != show)
         {
             _cursorObject.SetActive(show);
+        }
+
+        if (forMouse != _isHidingSystemPointer)
+        {
+            _isHidingSystemPointer = forMouse;
+            Engine.Hosting.Application.SetSystemPointerVisible(!forMouse);
         }
 
         if (!show || _cursorImage == null)
@@ -63,7 +84,7 @@ public sealed class CursorManager : Singleton<CursorManager>
             return;
         }
 
-        var pressed = Engine.Inputs.VirtualMouse.LeftButton;
+        var pressed = isVirtual ? Engine.Inputs.VirtualMouse.LeftButton : Engine.Inputs.Input.GetMouseButton(Engine.Inputs.MouseButton.Left);
         var sprite = _isBig ? (pressed ? _bigPressed : _bigReleased) : (pressed ? _smallPressed : _smallReleased);
         if (sprite != null && _cursorImage.Sprite != sprite)
         {
@@ -74,7 +95,7 @@ public sealed class CursorManager : Singleton<CursorManager>
 
         _cursorImage.RectTransform.AnchorMin = System.Numerics.Vector2.Zero;
         _cursorImage.RectTransform.AnchorMax = System.Numerics.Vector2.Zero;
-        _cursorImage.RectTransform.AnchoredPosition = Engine.Inputs.VirtualMouse.Position;
+        _cursorImage.RectTransform.AnchoredPosition = isVirtual ? Engine.Inputs.VirtualMouse.Position : Engine.Inputs.Input.MousePosition;
     }
 
     private void Refresh()

@@ -26,6 +26,9 @@ public sealed class ModalPanel : Component
     /// <summary>The open panels, outermost first.</summary>
     public static IReadOnlyList<ModalPanel> OpenPanels => _open;
 
+    /// <summary>True in a frame whose Escape (or B) has already closed a panel, so nothing else may take it.</summary>
+    public static bool WasBackTakenThisFrame => _backFrame == Time.FrameCount;
+
     /// <summary>The panel Escape would close now, or null.</summary>
     public static ModalPanel? Innermost => _open.Count > 0 ? _open[^1] : null;
 

@@ -221,7 +221,9 @@ public abstract class DialogueBoxManager<T> : Singleton<T>
     private void Press()
     {
         var frame = Time.FrameCount;
-        if (frame == _lastPressFrame || frame == _startFrame)
+
+        // The pause menu holds the dialogue where it is.
+        if (frame == _lastPressFrame || frame == _startFrame || Menus.Pause.PauseMenuManager.IsOpened)
         {
             return;
         }

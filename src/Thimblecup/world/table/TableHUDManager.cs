@@ -1,6 +1,7 @@
 using Thimblecup.World.Tutorial;
 using System.Globalization;
 using Thimblecup.Ads;
+using Thimblecup.World.Menus.Pause;
 using Thimblecup.Audio;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
@@ -121,7 +122,7 @@ public sealed class TableHUDManager : Singleton<TableHUDManager>
             return;
         }
 
-        var opened = MenuSeams.OpenPauseMenu(nameof(TableHUDManager));
+        var opened = PauseMenuManager.Open();
         ADManager.Instance.ShowWhiteAd();
         if (!opened)
         {

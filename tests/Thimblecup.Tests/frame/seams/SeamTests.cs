@@ -35,12 +35,14 @@ public sealed class SeamTests(ITestOutputHelper output)
     public void ASeamCall_IsRecordedWithItsArgument_OnlyWhileRecording()
     {
         Engine.Core.StaticState.ResetAll();
-        AdSeams.ShowBlackAd("before");
+        ProgressionSeams.InitializeSceneManagers("before");
         SeamLog.IsRecording = true;
-        AdSeams.ShowBlackAd("Map");
-        AdSeams.ShowBlackAd("Shop");
+        ProgressionSeams.InitializeSceneManagers("Map");
+        ProgressionSeams.InitializeSceneManagers("Shop");
 
-        Assert.Equal([new SeamCall(AdSeams.SHOW_BLACK_AD, "Map"), new SeamCall(AdSeams.SHOW_BLACK_AD, "Shop")], SeamLog.Calls);
+        Assert.Equal(
+            [new SeamCall(ProgressionSeams.INITIALIZE_SCENE_MANAGERS, "Map"), new SeamCall(ProgressionSeams.INITIALIZE_SCENE_MANAGERS, "Shop")],
+            SeamLog.Calls);
         Engine.Core.StaticState.ResetAll();
     }
 }

@@ -38,7 +38,9 @@ public sealed class StorageNoticeViewTests : GameTestBase
         // Back in the main menu later in the run, the same recovery is not told again.
         Go("Button Continue", SCENE_MAP);
         Host.StepFrames(30); // the map takes input once its opening has played
-        Go(TableHUDNames.PAUSE_BUTTON, SCENE_MAIN_MENU); // until the pause menu exists, pause leads to the main menu
+        Click(TableHUDNames.PAUSE_BUTTON);
+        Host.StepFrames(2);
+        Go("Button Main menu", SCENE_MAIN_MENU);
         Assert.False(View.IsRecoveryShown);
         Assert.Equal(321, PlayerData.Money);
     }

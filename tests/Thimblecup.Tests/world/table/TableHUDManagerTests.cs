@@ -151,15 +151,13 @@ public sealed class TableHUDManagerTests : GameTestBase
     }
 
     [Fact]
-    public void ThePauseKnob_AsksForThePauseMenuAndItsAdvert_AndLeadsToTheMainMenuWhileThereIsNone()
+    public void ThePauseKnob_OpensThePauseMenuAndAsksForItsAdvert()
     {
         new TestPointer(Host, Platform).Click(TableHUDNames.PAUSE_BUTTON, TestPointer.Quick);
 
-        Assert.Equal(1, SeamLog.Count(MenuSeams.OPEN_PAUSE_MENU, nameof(TableHUDManager)));
+        Assert.True(Thimblecup.World.Menus.Pause.PauseMenuManager.IsOpened);
         Assert.Equal(1, ((DesktopAdBridge)GameEntry.Ad).Count(EAdKind.White));
-        Assert.True(IsLoading);
-        Assert.True(Host.StepUntil(() => !IsLoading));
-        Assert.Equal(SCENE_MAIN_MENU, CurrentScene);
+        Assert.False(IsLoading);
     }
 
     [Fact]

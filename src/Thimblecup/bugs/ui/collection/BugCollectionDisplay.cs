@@ -83,7 +83,7 @@ public sealed class BugCollectionDisplay : Component
         return sort switch
         {
             ECollectionSort.Rarity => (BugPanel.GetRarityName(bug.DataObject.Rarity), UIParams.GetRarityColor(bug.DataObject.Rarity)),
-            ECollectionSort.Size => (TranslatorUtils.Format("{0:F1} cm", bug.Size), UIParams.ColorTextDefault),
+            ECollectionSort.Size => (UIParams.SizeText(bug.Size), UIParams.ColorTextDefault),
             ECollectionSort.STR => (Label("STR {0}", stats.Strength), UIParams.ColorTextDefault),
             ECollectionSort.DEF => (Label("DEF {0}", stats.Defense), UIParams.ColorTextDefault),
             ECollectionSort.ENG => (Label("NRG {0}", stats.Energy), UIParams.ColorTextDefault),

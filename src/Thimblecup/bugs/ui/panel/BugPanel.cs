@@ -272,7 +272,7 @@ public sealed class BugPanel : Component
         parts.DescriptionText.Text = species.Description;
         parts.ShinyIcon.SetActive(bug.IsShiny);
         parts.CaughtText.Text = SavedTexts.Shown(bug.CaughtLocation) + TranslatorUtils.Translate(" on ") + bug.CaughtDayText;
-        parts.SizeText.Text = TranslatorUtils.Format("{0:F1} cm - {1}", bug.Size, bug.GetSizeComment());
+        parts.SizeText.Text = UIParams.SizeText(bug.Size) + " - " + bug.GetSizeComment();
         parts.PersonalityText.Text = SavedTexts.Shown(bug.Personality);
         parts.BugTypeImage.Sprite = UIParams.GetBugTypeIcon(species.BugType);
         SpriteManager.SetSprite(parts.BugTypeImage);

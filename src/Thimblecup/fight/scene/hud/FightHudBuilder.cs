@@ -1,4 +1,5 @@
 using System.Numerics;
+using Thimblecup.World.Menus.Pause;
 using Thimblecup.Art.UI;
 using Thimblecup.Engine.Animation;
 using Thimblecup.Engine.Core;
@@ -46,7 +47,7 @@ public static class FightHudBuilder
         pause.RectTransform.Place(new Vector2(0f, 1f), new Vector2(36, -36), new Vector2(220, 110), new Vector2(0f, 1f));
 
         // A pause button that opens nothing is hidden until the game has its pause menu.
-        pause.SceneObject.SetActive(MenuSeams.HasPauseMenu());
+        pause.SceneObject.SetActive(PauseMenuManager.HasPauseMenu);
         var speed = BuildSpeedButtons(canvas);
 
         manager.Wire(new FightUIParts

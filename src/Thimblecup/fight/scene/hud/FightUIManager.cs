@@ -1,4 +1,5 @@
 using Thimblecup.Ads;
+using Thimblecup.World.Menus.Pause;
 using Thimblecup.Audio;
 using Thimblecup.Fight.Core;
 using Thimblecup.Frame;
@@ -139,7 +140,7 @@ public sealed class FightUIManager : Singleton<FightUIManager>
     /// <summary>The pause button: the pause menu (which stops time), then the pause advert.</summary>
     public void OnButtonPauseMenuClicked()
     {
-        MenuSeams.OpenPauseMenu(nameof(FightUIManager));
+        PauseMenuManager.Open();
         ADManager.Instance.ShowWhiteAd();
     }
 }
