@@ -10,7 +10,8 @@ public sealed class SettingsData : SingletonMultiScene<SettingsData>
     private static bool _isNoCaptureGimmicks;
     private static bool _isCapturePatterns;
     private static bool _isBigHand;
-    private static bool _isMetricSystem;
+    // Sizes read in centimetres unless the player turns metric units off.
+    private static bool _isMetricSystem = true;
 
     /// <summary>Index into the catch-bar speeds.</summary>
     public static int CaptureSpeedIndex => _captureSpeedIndex;
@@ -61,6 +62,6 @@ public sealed class SettingsData : SingletonMultiScene<SettingsData>
         _isNoCaptureGimmicks = false;
         _isCapturePatterns = false;
         _isBigHand = false;
-        _isMetricSystem = false;
+        _isMetricSystem = true;
     }
 }

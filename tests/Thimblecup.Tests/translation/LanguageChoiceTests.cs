@@ -1,3 +1,4 @@
+using Thimblecup.World.Menus.MainMenu;
 using Thimblecup.Engine.Core;
 using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.UI;
@@ -31,11 +32,10 @@ public sealed class LanguageChoiceTests : SceneTestBase
         GameLanguage.RunLanguage = null;
         OpenMainMenu();
         Assert.Equal(TranslationSeams.CHINESE, TranslationSeams.CurrentLanguage);
-        TranslationSeams.BeforeMainMenuPanels(() => _panelsShown++);
-        Host.StepFrames(2);
+        // The main menu's own start brings the card, before its panels.
         Assert.NotNull(SceneObject.Find(LanguageCard.NAME));
         Assert.Equal(LanguageCard.CHINESE_BUTTON, EventSystem.Current?.CurrentSelected?.Name);
-        Assert.Equal(0, _panelsShown);
+        Assert.False(MainMenuManager.ArePanelsShown);
 
         foreach (var step in answer.Split(' '))
         {
@@ -57,8 +57,11 @@ public sealed class LanguageChoiceTests : SceneTestBase
         Assert.Equal(shop, TranslatorUtils.Translate("Shop"));
         Assert.Equal(GameSetup.MAIN_MENU, SceneManager.ActiveSceneName);
 
-        // Chinese was shown already, so only it opens the panels at once; English starts the run over first.
-        Assert.Equal(language == TranslationSeams.CHINESE ? 1 : 0, _panelsShown);
+        // Chinese was shown already, so its panels open at once; English starts the run over, and the new main
+        // menu (its language now chosen) opens them without a card.
+        Host.StepFrames(STEPPED_FRAMES);
+        Assert.True(MainMenuManager.ArePanelsShown);
+        Assert.Null(SceneObject.Find(LanguageCard.NAME));
     }
 
     [Fact]

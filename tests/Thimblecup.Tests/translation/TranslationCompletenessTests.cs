@@ -67,7 +67,7 @@ public sealed class TranslationCompletenessTests : SceneTestBase
         {
             SceneManager.LoadSceneAsync(scene);
             Host.StepFrames(STEPPED_FRAMES);
-            foreach (var label in LiveObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.Components.OfType<Engine.UI.Label>()).Where(l => l.SceneObject.GetComponentInParent<Thimblecup.Scenes.PlaceholderMenu>() == null))
+            foreach (var label in LiveObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.Components.OfType<Engine.UI.Label>()).Where(l => l.SceneObject.GetComponentInParent<Thimblecup.Scenes.PlaceholderMenu>() == null && !ProperNameLabels.Contains(l.SceneObject.Name)))
             {
                 var visible = System.Text.RegularExpressions.Regex.Replace(label.Text, "<[^>]*>", "");
                 foreach (System.Text.RegularExpressions.Match word in System.Text.RegularExpressions.Regex.Matches(visible, "[A-Za-z]{2,}"))
@@ -84,5 +84,9 @@ public sealed class TranslationCompletenessTests : SceneTestBase
     }
 
     /// <summary>Words that stay as they are in Chinese: the game's name on its logo and the keys' names on key caps.</summary>
-    private static readonly string[] AllowedWords = ["Thimblecup", "VS", "Esc", "Enter", "Space", "Tab", "Shift"];
+    /// <remarks>"English" names its own language on the switch, for a player who cannot read Chinese.</remarks>
+    private static readonly string[] AllowedWords = ["Thimblecup", "VS", "Esc", "Enter", "Space", "Tab", "Shift", "English"];
+
+    /// <summary>Labels of names that stay as written: the libraries, fonts and licences of the credits.</summary>
+    private static readonly HashSet<string> ProperNameLabels = ["Credits Text"];
 }

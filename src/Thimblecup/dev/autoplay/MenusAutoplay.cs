@@ -34,6 +34,12 @@ internal sealed class MenusAutoplay
     /// <summary>One step; seconds to wait after it, or null when the menus have nothing for the bot now.</summary>
     public float? Play(BotPointer pointer, float dt)
     {
+        // A first start asks for the language before anything else: the bot keeps the one offered first.
+        if (SceneObject.Find(Translation.LanguageCard.CHINESE_BUTTON) is { ActiveInHierarchy: true } chinese)
+        {
+            return Click(pointer, chinese, 1f);
+        }
+
         if (DemoBugManager.IsOpen && SceneObject.Find(DemoBugPanelBuilder.BUTTON_OK) is { ActiveInHierarchy: true } ok)
         {
             return Click(pointer, ok, 1f);

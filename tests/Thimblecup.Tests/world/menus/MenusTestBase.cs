@@ -1,3 +1,5 @@
+using Thimblecup.Engine.Timing;
+using Thimblecup.Engine.Inputs;
 using Thimblecup.Engine.Core;
 using Thimblecup.World.Map;
 using static Thimblecup.Frame.Transition.SceneTransitionManager;
@@ -20,6 +22,18 @@ public abstract class MenusTestBase : GameTestBase
         SceneManager.LoadSceneAsync(scene);
         Host.StepFrames(frames);
         Assert.Equal(scene, CurrentScene);
+
+        // The menus over the map are tested here, not the map's first visit: its explanation is read through.
+        if (scene == SCENE_MAP)
+        {
+            Assert.True(Host.StepUntil(() =>
+            {
+                Platform.Script.SetKey(Key.Space, Time.FrameCount % 2 == 0);
+                return !Thimblecup.World.Dialogue.DialogueManager.IsBusy;
+            }, 3000));
+            Platform.Script.SetKey(Key.Space, false);
+            Host.Step();
+        }
     }
 
     protected void Go(string button, string scene)
