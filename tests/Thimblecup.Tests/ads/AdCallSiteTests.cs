@@ -1,3 +1,6 @@
+using Thimblecup.Persistence;
+using Thimblecup.World.Menus.MainMenu;
+using Thimblecup.World.Menus.Pause;
 using Thimblecup.Ads.Rewards;
 using Thimblecup.Bugs;
 using Thimblecup.Bugs.UI.Collection;
@@ -29,6 +32,7 @@ public sealed class AdCallSiteTests : FightSceneTestBase
         Table = 0,
         Capture = 1,
         Fight = 2,
+        MainMenu = 3,
     }
 
     /// <summary>Where the point is; what the player does; the adverts asked for, in order.</summary>
@@ -50,6 +54,10 @@ public sealed class AdCallSiteTests : FightSceneTestBase
         { "end button after a win", EPlace.Fight, () => AfterResult(FightStartEndManager.ShowWin, m => m.OnButtonEndWinClicked()), ["black"] },
         { "end button after a loss", EPlace.Fight, () => AfterResult(FightStartEndManager.ShowLose, m => m.OnButtonEndLoseClicked()), ["black"] },
         { "fight pause button", EPlace.Fight, () => Live<FightUIManager>().OnButtonPauseMenuClicked(), ["white"] },
+        { "pause menu settings", EPlace.Table, () => AfterPause(m => m.OnButtonSettingsClicked()), ["white"] },
+        { "pause menu back to the main menu", EPlace.Table, () => AfterPause(m => m.OnButtonMainMenuClicked()), ["black"] },
+        { "main menu continue", EPlace.MainMenu, () => Live<MenuPanelMain>().OnContinueButtonClicked(), ["box", "black"] },
+        { "main menu settings", EPlace.MainMenu, () => Live<MenuPanelMain>().OnSettingsPanelButtonClicked(), ["white"] },
     };
 
     private static RecordingAdBridge Recorder => (RecordingAdBridge)GameEntry.Ad;
@@ -78,6 +86,15 @@ public sealed class AdCallSiteTests : FightSceneTestBase
             return;
         }
 
+        if (place == EPlace.MainMenu)
+        {
+            // A later start: the language was chosen, so the main menu opens its panels at once.
+            PlayerPrefsController.SetHasSetLanguage(true);
+            SceneManager.LoadSceneAsync(SCENE_MAIN_MENU);
+            Host.StepFrames(40);
+            return;
+        }
+
         LoadSave();
         CollectionManager.ClearTeam();
         CollectionManager.AddBug(team[0]);
@@ -98,6 +115,13 @@ public sealed class AdCallSiteTests : FightSceneTestBase
         show();
         Recorder.Calls.Clear();
         confirm(Live<FightStartEndManager>());
+    }
+
+    private static void AfterPause(Action<PauseMenuManager> choose)
+    {
+        Assert.True(PauseMenuManager.Open());
+        Recorder.Calls.Clear();
+        choose(Live<PauseMenuManager>());
     }
 
     private static T Live<T>()
