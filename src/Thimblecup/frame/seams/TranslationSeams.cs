@@ -35,7 +35,9 @@ public static class TranslationSeams
             return;
         }
 
-        if (!PlayerPrefsController.HasSetLanguage && GameLanguage.RunLanguage == null)
+        // Developer scenes built on the main menu (its settings, credits, reset) are for looking at those panels.
+        var isDeveloperScene = Engine.Core.SceneManager.ActiveSceneName.StartsWith("Dev - ", StringComparison.Ordinal);
+        if (!PlayerPrefsController.HasSetLanguage && GameLanguage.RunLanguage == null && !isDeveloperScene)
         {
             LanguageCard.Open(showPanels);
             return;
