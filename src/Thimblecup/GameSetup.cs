@@ -150,6 +150,11 @@ public static class GameSetup
         ScreenArtWarmup.Register(MAIN_MENU, () => _ = GameSkin.Ribbon);
         ScreenArtWarmup.Register(MAIN_MENU, () => _ = GameSkin.WoodButton(EWoodButtonState.Normal));
         ScreenArtWarmup.Register(MAIN_MENU, () => CoverBeetleArt.Bug(SceneLooks.MainMenu.BugVariant));
+        foreach (var piece in World.Menus.MainMenu.TitleArt.Pieces)
+        {
+            ScreenArtWarmup.Register(MAIN_MENU, piece);
+        }
+
         ScreenArtWarmup.Register(IntroSceneBuilder.NAME, () => Backdrops.Get(SceneLooks.Intro.Backdrop));
         foreach (var piece in MapArtCache.Pieces)
         {

@@ -21,18 +21,25 @@ public static class TitleArt
     private static readonly Color _goldDark = Color.Hex("#c98a2b");
     private static readonly Color _goldLight = Color.Hex("#fff0b0");
 
-    private static Sprite? _cup;
-    private static Sprite? _knoll;
-    private static Sprite? _glow;
+    // Painted once, by whichever thread asks first (the start-up workers paint them while the window opens),
+    // and kept in the data folder's picture store between runs.
+    private static readonly Lazy<Sprite> _cup = new(() => new Sprite(PaintedTextureStore.LoadOrPaint("title-cup", CUP_WIDTH, CUP_HEIGHT, PaintCup, "title-cup")));
+    private static readonly Lazy<Sprite> _knoll = new(() => new Sprite(PaintedTextureStore.LoadOrPaint("title-knoll", KNOLL_WIDTH, KNOLL_HEIGHT, PaintKnoll, "title-knoll")));
+    private static readonly Lazy<Sprite> _glow = new(() => new Sprite(PaintedTextureStore.LoadOrPaint("title-glow", 256, 256, PaintGlow, "title-glow")));
 
-    public static Sprite Cup => _cup ??= new Sprite(Painter.MakeTexture(CUP_WIDTH, CUP_HEIGHT, PaintCup, "title-cup"));
+    public static Sprite Cup => _cup.Value;
 
-    public static Sprite Knoll => _knoll ??= new Sprite(Painter.MakeTexture(KNOLL_WIDTH, KNOLL_HEIGHT, PaintKnoll, "title-knoll"));
+    public static Sprite Knoll => _knoll.Value;
 
     /// <summary>A soft warm light behind the cup.</summary>
-    public static Sprite Glow => _glow ??= new Sprite(Painter.MakeTexture(256, 256, p =>
+    public static Sprite Glow => _glow.Value;
+
+    /// <summary>The pieces the title scene shows, for painting ahead of it.</summary>
+    public static IEnumerable<Action> Pieces => [() => _ = Cup, () => _ = Knoll, () => _ = Glow];
+
+    private static void PaintGlow(Painter p) =>
         p.FillCircle(new Vector2(128f, 128f), 128f, new RadialGradient(new Vector2(128f, 128f), 128f,
-            new GradientStop(0f, new Color(1f, 0.96f, 0.7f, 0.85f)), new GradientStop(1f, new Color(1f, 0.9f, 0.5f, 0f)))), "title-glow"));
+            new GradientStop(0f, new Color(1f, 0.96f, 0.7f, 0.85f)), new GradientStop(1f, new Color(1f, 0.9f, 0.5f, 0f))));
 
     private static void PaintCup(Painter p)
     {
