@@ -14,9 +14,15 @@ namespace Thimblecup.Dev;
 /// </summary>
 public static class DevScenes
 {
+    /// <summary>Every developer scene's name starts with this.</summary>
+    public const string PREFIX = "Dev - ";
+
     public const string SHOWCASE = "Dev - Showcase";
     public const string SPRITE_STRESS = "Dev - Sprite Stress";
     public const int STRESS_SPRITES = 2000;
+
+    /// <summary>Whether <paramref name="sceneName"/> is a developer scene (for looking at one screen, not for play).</summary>
+    public static bool IsDeveloperScene(string sceneName) => sceneName.StartsWith(PREFIX, StringComparison.Ordinal);
 
     public static void BuildShowcase(Scene scene)
     {

@@ -36,8 +36,8 @@ public static class TranslationSeams
         }
 
         // Developer scenes built on the main menu (its settings, credits, reset) are for looking at those panels.
-        var isDeveloperScene = Engine.Core.SceneManager.ActiveSceneName.StartsWith("Dev - ", StringComparison.Ordinal);
-        if (!PlayerPrefsController.HasSetLanguage && GameLanguage.RunLanguage == null && !isDeveloperScene)
+        if (!PlayerPrefsController.HasSetLanguage && GameLanguage.RunLanguage == null
+            && !Dev.DevScenes.IsDeveloperScene(Engine.Core.SceneManager.ActiveSceneName))
         {
             LanguageCard.Open(showPanels);
             return;

@@ -21,7 +21,6 @@ public sealed class TutorialManager : SingletonMultiScene<TutorialManager>
     public const int TERRARIUM_DAY = Bugs.UI.Collection.CollectionUIManager.TERRARIUM_FIRST_DAY;
 
     /// <summary>Developer scenes show a screen in a telling state, which an explanation would cover; only the tutorial's own stay talkative.</summary>
-    public const string DEV_SCENE_PREFIX = "Dev - ";
     public const string DEV_TUTORIAL_SCENE_PREFIX = "Dev - Tutorial";
 
     private static bool _isTutoMapDone;
@@ -195,7 +194,7 @@ public sealed class TutorialManager : SingletonMultiScene<TutorialManager>
         get
         {
             var scene = SceneManager.ActiveSceneName;
-            return scene.StartsWith(DEV_SCENE_PREFIX, StringComparison.Ordinal) && !scene.StartsWith(DEV_TUTORIAL_SCENE_PREFIX, StringComparison.Ordinal);
+            return Dev.DevScenes.IsDeveloperScene(scene) && !scene.StartsWith(DEV_TUTORIAL_SCENE_PREFIX, StringComparison.Ordinal);
         }
     }
 
